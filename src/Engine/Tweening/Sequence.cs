@@ -17,6 +17,9 @@ public sealed partial class Sequence : Tween
         Ease = Ease.Linear;
     }
 
+    /// <summary>Makes an empty sequence on the running engine; it starts with the next tween update.</summary>
+    public static Sequence Create() => new(EngineRuntime.Current.Tweens);
+
     /// <summary>Adds a tween after everything already in the sequence.</summary>
     public Sequence Append(Tween tween) => Insert(Duration, tween);
 

@@ -67,7 +67,10 @@ public sealed class TweenManager
         }
     }
 
-    /// <summary>Kills the tweens whose target is <paramref name="target"/> (completing them first if asked); returns how many.</summary>
+    /// <summary>
+    /// Kills the tweens whose target is <paramref name="target"/> (completing them first if asked); returns how many.
+    /// A scene object also stands for its components. Tweens inside sequences go with their sequence.
+    /// </summary>
     public int Kill(object target, bool complete = false)
     {
         int found = 0;
@@ -75,7 +78,7 @@ public sealed class TweenManager
         for (int i = 0; i < count; i++)
         {
             Tween tween = _tweens[i];
-            if (IsLive(tween) && ReferenceEquals(tween.Target, target))
+            if (IsLive(tween) && TweenTargets.Matches(tween.Target, target))
             {
                 tween.Kill(complete);
                 found++;
@@ -93,7 +96,7 @@ public sealed class TweenManager
     {
         foreach (Tween tween in _tweens)
         {
-            if (IsLive(tween) && ReferenceEquals(tween.Target, target))
+            if (IsLive(tween) && TweenTargets.Matches(tween.Target, target))
             {
                 return true;
             }

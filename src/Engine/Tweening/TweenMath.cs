@@ -45,3 +45,14 @@ internal readonly struct Vector3Math : ITweenMath<Vector3>
 
     public Vector3 Scale(Vector3 value, float factor) => value * factor;
 }
+
+internal readonly struct ColorMath : ITweenMath<Color>
+{
+    public Color Lerp(Color from, Color to, float t) => Color.LerpUnclamped(from, to, t);
+
+    public Color Add(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
+
+    public Color Subtract(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
+
+    public Color Scale(Color value, float factor) => new(value.R * factor, value.G * factor, value.B * factor, value.A * factor);
+}
