@@ -26,6 +26,7 @@ public class TweenBindingTests
     [InlineData("local x", 12f, 2f)]
     [InlineData("scale", 3f, 3f)]
     [InlineData("uniform scale", 3f, 3f)]
+    [InlineData("scale x", 3f, 1f)]
     public void TransformTweensReachTheirEnd(string kind, float expectedWorld, float expectedLocal)
     {
         Tween tween = kind switch
@@ -34,6 +35,7 @@ public class TweenBindingTests
             "local position" => Box.TweenLocalPosition(new Vector3(2f, 0f, 0f), 0.5f),
             "local x" => Box.TweenLocalPositionX(2f, 0.5f),
             "scale" => Box.TweenScale(new Vector3(3f), 0.5f),
+            "scale x" => Box.TweenScaleX(3f, 0.5f),
             _ => Box.TweenScale(3f, 0.5f),
         };
 
