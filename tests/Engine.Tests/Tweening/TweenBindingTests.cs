@@ -177,4 +177,17 @@ public class TweenBindingTests
         Assert.False(_host.Runtime.Tweens.IsTweening(_box));
         Assert.False(_host.Runtime.Tweens.IsTweening(_parent));
     }
+
+    [Fact]
+    public void AZeroLengthTweenStartedInUpdateShowsInTheSameFrame()
+    {
+        var snapper = _box.AddComponent<Snapper>();
+        _host.Step();
+
+        snapper.SnapNow = true;
+        Time.TimeScale = 0f;
+        _host.Step();
+
+        Assert.Equal(new Vector3(0.5f), snapper.SeenInLateUpdate);
+    }
 }
