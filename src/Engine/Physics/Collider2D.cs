@@ -105,6 +105,9 @@ public abstract partial class Collider2D : Component
         Id = World.AddCollider(this);
     }
 
+    // Leaving at once makes a disable and re-enable between two steps still end the pair.
+    protected internal override void OnDisable() => Detach();
+
     protected internal override void OnDestroy()
     {
         if (World != null)

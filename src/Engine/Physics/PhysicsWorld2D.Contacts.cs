@@ -119,10 +119,12 @@ public sealed partial class PhysicsWorld2D
                 continue;
             }
 
+            // The fixture's cached box can lag behind a teleport; the shape's own box cannot.
+            body.GetTransform(out var transform);
             for (var f = 0; f < body.FixtureList.Count; f++)
             {
                 _queryFixture = body.FixtureList[f];
-                _queryFixture.GetAABB(out var box, 0);
+                _queryFixture.Shape.ComputeAABB(out var box, ref transform, 0);
                 _world.QueryAABB(_kinematicQuery, ref box);
             }
         }

@@ -81,12 +81,7 @@ public sealed partial class PhysicsWorld2D
     {
         for (var i = 0; i < _rigidBodies.Count; i++)
         {
-            var rb = _rigidBodies[i];
-            var want = rb.WantsSimulation;
-            if (rb.Handle!.Body.Enabled != want)
-            {
-                rb.Handle.Body.Enabled = want;
-            }
+            _rigidBodies[i].SyncEnabled();
         }
 
         for (var i = 0; i < _colliders.Count; i++)

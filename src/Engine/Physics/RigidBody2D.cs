@@ -110,7 +110,11 @@ public sealed partial class RigidBody2D : Component
     public bool Simulated
     {
         get => _simulated;
-        set => _simulated = value;
+        set
+        {
+            _simulated = value;
+            SyncEnabled();
+        }
     }
 
     /// <summary>Linear velocity in units per second; frozen axes read and stay zero.</summary>
@@ -199,6 +203,10 @@ public sealed partial class RigidBody2D : Component
         }
     }
 
+    protected internal override void OnEnable() => SyncEnabled();
+
+    protected internal override void OnDisable() => SyncEnabled();
+
     protected internal override void OnDestroy()
     {
         if (_world != null && Handle != null)
@@ -206,6 +214,16 @@ public sealed partial class RigidBody2D : Component
             _velocity = Velocity;
             _world.RemoveRigidBody(this);
             Handle = null;
+        }
+    }
+
+    /// <summary>Puts the body in or out of the world to match its flags.</summary>
+    internal void SyncEnabled()
+    {
+        var want = WantsSimulation;
+        if (Handle != null && Handle.Body.Enabled != want)
+        {
+            Handle.Body.Enabled = want;
         }
     }
 
