@@ -24,6 +24,9 @@ internal sealed partial class RichTextLayouter
 
     private record struct Line(int First, int Count, float Width, float Height);
 
+    /// <summary>The size of a line with no text (an empty label or a blank line at the start).</summary>
+    public float EmptyLineSize { get; set; } = 24f;
+
     /// <summary>Width of the widest line and height of all lines, after the last <see cref="Measure"/>.</summary>
     public Vector2 Size { get; private set; }
 
@@ -39,7 +42,6 @@ internal sealed partial class RichTextLayouter
         _fragments.Clear();
         _lines.Clear();
         _penX = 0f;
-        int lineStart = 0;
         for (int s = 0; s < spans.Count; s++)
         {
             var span = spans[s];
@@ -51,7 +53,7 @@ internal sealed partial class RichTextLayouter
                 if (c == '\n')
                 {
                     FlushWord();
-                    EndLine(ref lineStart);
+                    EndLine();
                     i++;
                     continue;
                 }
@@ -74,7 +76,7 @@ internal sealed partial class RichTextLayouter
             }
         }
         FlushWord();
-        EndLine(ref lineStart);
+        EndLine();
         float width = 0f;
         float height = 0f;
         foreach (var line in _lines)
@@ -121,8 +123,7 @@ internal sealed partial class RichTextLayouter
         }
         if (_wrap && _penX + wordWidth > _maxWidth && !LineIsEmpty())
         {
-            int first = CurrentLineFirst();
-            EndLine(ref first);
+            EndLine();
         }
         if (_wrap && wordWidth > _maxWidth)
         {
@@ -162,8 +163,7 @@ internal sealed partial class RichTextLayouter
                 }
                 if (_penX > 0f && _penX + w > _maxWidth)
                 {
-                    int first = CurrentLineFirst();
-                    EndLine(ref first);
+                    EndLine();
                     continue;
                 }
                 _fragments.Add(new Fragment(f.Span, start, take, _penX, w, false));
@@ -173,7 +173,7 @@ internal sealed partial class RichTextLayouter
         }
     }
 
-    private void EndLine(ref int lineStart)
+    private void EndLine()
     {
         int first = CurrentLineFirst();
         int count = _fragments.Count - first;
@@ -194,7 +194,6 @@ internal sealed partial class RichTextLayouter
         }
         _lines.Add(new Line(first, count, width, _metrics.LineHeight(size)));
         _penX = 0f;
-        lineStart = _fragments.Count;
     }
 
     private float LastSize()
@@ -203,6 +202,6 @@ internal sealed partial class RichTextLayouter
         {
             return _spans[_fragments[^1].Span].Size;
         }
-        return _spans.Count > 0 ? _spans[0].Size : 0f;
+        return _spans.Count > 0 ? _spans[0].Size : EmptyLineSize / _scale;
     }
 }

@@ -10,11 +10,13 @@ internal sealed class RichTextParser
 {
     private readonly List<Color> _colors = new();
     private readonly List<float> _sizes = new();
+    private float _baseAlpha = 1f;
 
-    /// <summary>Fills <paramref name="spans"/> (cleared first) with the styled visible text.</summary>
+    /// <summary>Fills <paramref name="spans"/> (cleared first) with the styled visible text; tag colours take the base alpha too.</summary>
     public void Parse(string text, Color baseColor, float baseSize, List<RichSpan> spans)
     {
         spans.Clear();
+        _baseAlpha = baseColor.A;
         _colors.Clear();
         _sizes.Clear();
         int bold = 0;
@@ -108,7 +110,8 @@ internal sealed class RichTextParser
         {
             return false;
         }
-        _colors.Add(color);
+        // A label fading out fades its coloured words with it.
+        _colors.Add(color.WithAlpha(color.A * _baseAlpha));
         return true;
     }
 

@@ -38,15 +38,15 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Interactable and not switched off by an enclosing canvas group.</summary>
     public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(Transform);
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
         ApplyTint();
     }
 
-    protected override void Update() => ApplyTint();
+    protected internal override void Update() => ApplyTint();
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         IsPressed = false;
         IsHovered = false;

@@ -72,7 +72,7 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
     /// <summary>Sets the value without calling the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         base.Awake();
         UpdateVisuals();

@@ -38,7 +38,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     /// <summary>Sets the state without calling the listeners.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         base.Awake();
         ShowGraphic();
