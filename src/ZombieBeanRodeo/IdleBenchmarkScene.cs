@@ -1,4 +1,6 @@
+using System.Numerics;
 using ZombieBeanRodeo.Engine;
+using ZombieBeanRodeo.Engine.Tweening;
 
 namespace ZombieBeanRodeo;
 
@@ -12,7 +14,15 @@ public static class IdleBenchmarkScene
         var root = new SceneObject("Idle");
         for (var i = 0; i < 500; i++)
         {
-            new SceneObject("Idle " + i, root.Transform).AddComponent<IdleComponent>();
+            var idle = new SceneObject("Idle " + i, root.Transform);
+            idle.AddComponent<IdleComponent>();
+            if (i % 5 == 0)
+            {
+                // Every fifth object bobs for ever: 100 tweens that never finish.
+                idle.Transform.TweenLocalPosition(new Vector3(0f, 1f, 0f), 0.5f + i * 0.001f)
+                    .SetEase(Ease.InOutSine)
+                    .SetLoops(-1, LoopType.Yoyo);
+            }
         }
     }
 

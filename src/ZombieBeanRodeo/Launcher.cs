@@ -41,7 +41,11 @@ public static class Launcher
         GameBootstrap.Shutdown(host.Runtime);
         if (options.ReportPath != null)
         {
-            var facts = new Dictionary<string, object?>();
+            var facts = new Dictionary<string, object?>
+            {
+                ["components"] = host.Runtime.ComponentCount,
+                ["tweensActive"] = host.Runtime.Tweens.ActiveCount,
+            };
             GameBootstrap.CollectReport(facts);
             RunReport.Write(options.ReportPath, frames, clock.Elapsed.TotalSeconds, stats!, facts);
             output.WriteLine($"Report written to {options.ReportPath}");
