@@ -1,0 +1,18 @@
+namespace ZombieBeanRodeo.Authoring.Art;
+
+/// <summary>Every sprite the game ships, in listing order.</summary>
+public static class SpriteCatalogue
+{
+    /// <summary>All sprite definitions.</summary>
+    public static IEnumerable<SpriteDef> All()
+    {
+        for (var i = 0; i < BeanLook.All.Length; i++)
+        {
+            var look = BeanLook.All[i];
+            yield return new SpriteDef(
+                $"sprites/characters/Bean{i}.png", 256, 256,
+                $"Cowboy bean, look {i} \"{look.Name}\" (player sprite and shop picture of ShopItem{i + 1})",
+                p => CowboyBeanArt.Draw(p, look), PivotY: 0.5f);
+        }
+    }
+}
