@@ -14,5 +14,13 @@ public static class SpriteCatalogue
                 $"Cowboy bean, look {i} \"{look.Name}\" (player sprite and shop picture of ShopItem{i + 1})",
                 p => CowboyBeanArt.Draw(p, look), PivotY: 0.5f);
         }
+
+        yield return new SpriteDef("sprites/enemies/ZombieSprite.png", 256, 256, "Zombie bean (Easy enemy), faces right", ZombieArt.Bean);
+        yield return new SpriteDef("sprites/enemies/ZombiePotatoe.png", 256, 256, "Zombie potato (Medium enemy), faces right", ZombieArt.Potato);
+        yield return new SpriteDef("sprites/enemies/ZombieWithBrainSprite.png", 256, 256, "Zombie bean with an open skull and brain (Hard enemy), faces right", ZombieArt.Brain);
+        foreach (var def in WorldSprites.All())
+        {
+            yield return def;
+        }
     }
 }
