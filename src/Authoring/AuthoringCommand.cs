@@ -50,6 +50,7 @@ public static class AuthoringCommand
             return 2;
         }
 
+        FontInstaller.Install(contentDir);
         if (command is "art" or "all")
         {
             ArtGenerator.Generate(contentDir, only);
@@ -60,7 +61,6 @@ public static class AuthoringCommand
             SoundGenerator.Generate(contentDir, only);
         }
 
-        FontInstaller.Install(contentDir);
         AssetListWriter.Write(contentDir);
         return 0;
     }

@@ -8,6 +8,7 @@ public static class ArtGenerator
     /// <summary>Renders all sprites (or those whose path contains <paramref name="only"/>).</summary>
     public static void Generate(string contentDir, string? only)
     {
+        ArtFonts.Folder = Path.Combine(contentDir, "fonts");
         foreach (var def in SpriteCatalogue.All())
         {
             if (only is not null && !def.Path.Contains(only, StringComparison.OrdinalIgnoreCase))

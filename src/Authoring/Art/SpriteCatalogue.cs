@@ -18,9 +18,11 @@ public static class SpriteCatalogue
         yield return new SpriteDef("sprites/enemies/ZombieSprite.png", 256, 256, "Zombie bean (Easy enemy), faces right", ZombieArt.Bean);
         yield return new SpriteDef("sprites/enemies/ZombiePotatoe.png", 256, 256, "Zombie potato (Medium enemy), faces right", ZombieArt.Potato);
         yield return new SpriteDef("sprites/enemies/ZombieWithBrainSprite.png", 256, 256, "Zombie bean with an open skull and brain (Hard enemy), faces right", ZombieArt.Brain);
-        foreach (var def in WorldSprites.All())
+        foreach (var def in WorldSprites.All().Concat(UiArt.All()).Concat(IconArt.All()))
         {
             yield return def;
         }
+
+        yield return new SpriteDef("sprites/ui/Logo.png", 1024, 512, "Game logo \"Zombie Bean Rodeo\" with a zombie bean in a cowboy hat", LogoArt.Draw, DesignWidth: 1024);
     }
 }

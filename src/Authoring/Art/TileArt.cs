@@ -39,9 +39,10 @@ public static class TileArt
     public static void ShoreEdge(Painter p)
     {
         using var sandPath = new SKPath();
-        sandPath.MoveTo(0, 0);
-        sandPath.LineTo(Size, 0);
-        for (var x = Size; x >= 0; x -= 4)
+        // The path reaches past the tile so only the waterline gets foam.
+        sandPath.MoveTo(-40, -40);
+        sandPath.LineTo(Size + 40, -40);
+        for (var x = Size + 40; x >= -40; x -= 4)
         {
             sandPath.LineTo(x, ShoreWave(x));
         }
