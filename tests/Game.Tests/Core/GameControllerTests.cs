@@ -3,6 +3,7 @@ using System.Numerics;
 using ZombieBeanRodeo.Engine;
 using ZombieBeanRodeo.Engine.Input;
 using ZombieBeanRodeo.Engine.Platform;
+using ZombieBeanRodeo.Engine.Rendering;
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Diagnostics;
 
@@ -132,9 +133,18 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_camera_there_is_nothing_to_shake()
+    {
+        _controller.ShakeCamera(0.5f, 1f, 10, 90f);
+
+        Assert.False(_controller.ShakingCamera);
+    }
+
+    [Fact]
     public void Camera_shakes_never_overlap_and_a_new_one_starts_after_the_last_ends()
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(1f, 2f, -10f);
 
         _controller.ShakeCamera(0.5f, 1f, 10, 90f);
