@@ -6,7 +6,7 @@ namespace ZombieBeanRodeo.Authoring;
 /// <summary>The authoring command line: regenerates art, sounds or both under content/.</summary>
 public static class AuthoringCommand
 {
-    private const string Usage = "usage: Authoring art|sounds|all [--content DIR] [--only NAME] | sheet DIR OUT.png [FILTER]";
+    private const string Usage = "usage: Authoring art|sounds|all [--content DIR] [--only NAME|FOLDER/] | sheet DIR OUT.png [FILTER]";
 
     /// <summary>Runs one command and returns the process exit code.</summary>
     public static int Run(string[] args)
