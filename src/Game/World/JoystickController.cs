@@ -184,14 +184,10 @@ public sealed partial class JoystickController : Component
     }
 
     // The settings are diameters in canvas units; the window can be resized, so the pixel radii
-    // follow the canvas's scale factor whenever it changes.
+    // follow the canvas's scale factor every frame.
     private void RefreshRadii()
     {
         var scale = CanvasScaleFactor();
-        if (scale == _canvasScaleFactor && _baseRadiusInPixels > 0f)
-        {
-            return;
-        }
         _canvasScaleFactor = scale;
         _baseRadiusInPixels = scale * _baseRadius * 0.5f;
         _inputRadiusInPixels = scale * _inputRadius * 0.5f;
