@@ -1,0 +1,196 @@
+namespace ZombieBeanRodeo.Engine;
+
+public sealed partial class EngineRuntime
+{
+    private readonly List<Component> _components = new(1024);
+    private List<Component> _startQueue = new();
+    private List<Component> _startWork = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private bool _componentsDirty;
+
+    /// <summary>Live components that have been attached, awake or not.</summary>
+    public int ComponentCount => _components.Count;
+
+    /// <summary>Tells every active component that the application was paused or resumed.</summary>
+    public void BroadcastApplicationPause(bool paused)
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.IsActiveAndEnabled)
+            {
+                try
+                {
+                    c.OnApplicationPause(paused);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e);
+                }
+            }
+        }
+    }
+
+    internal void RegisterComponent(Component component) => _components.Add(component);
+
+    internal void QueueStart(Component component) => _startQueue.Add(component);
+
+    internal void QueueDestroy(SceneObject sceneObject)
+    {
+        if (!sceneObject.DestroyQueued)
+        {
+            sceneObject.DestroyQueued = true;
+            _destroyQueue.Add(sceneObject);
+        }
+    }
+
+    internal void QueueDestroy(Component component) => _componentDestroyQueue.Add(component);
+
+    /// <summary>Runs one callback, reporting (not throwing) what it throws.</summary>
+    internal void Invoke(Component component, Action<Component> callback)
+    {
+        try
+        {
+            callback(component);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
+    }
+
+    internal void RunStarts()
+    {
+        // Starts may add components whose own Start belongs to this frame too.
+        for (var pass = 0; pass < 8 && _startQueue.Count > 0; pass++)
+        {
+            (_startWork, _startQueue) = (_startQueue, _startWork);
+            for (var i = 0; i < _startWork.Count; i++)
+            {
+                var c = _startWork[i];
+                if (c.Started || !c.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                c.Started = true;
+                Invoke(c, static x => x.Start());
+            }
+
+            _startWork.Clear();
+        }
+    }
+
+    internal void RunFixedUpdates() => RunPhase(static c => c.FixedUpdate());
+
+    internal void RunUpdates() => RunPhase(static c => c.Update());
+
+    internal void RunLateUpdates() => RunPhase(static c => c.LateUpdate());
+
+    private void RunPhase(Action<Component> phase)
+    {
+        // Components added during the phase wait for their Start next frame.
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled)
+            {
+                try
+                {
+                    phase(c);
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Exception(e);
+                }
+            }
+        }
+    }
+
+    internal void ProcessDestroys()
+    {
+        for (var i = 0; i < _componentDestroyQueue.Count; i++)
+        {
+            DestroyComponentNow(_componentDestroyQueue[i]);
+        }
+
+        _componentDestroyQueue.Clear();
+
+        // Destroy callbacks may queue more objects; they go in the same pass.
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            DestroyNow(_destroyQueue[i]);
+        }
+
+        _destroyQueue.Clear();
+        if (_componentsDirty)
+        {
+            _components.RemoveAll(static c => c.Destroyed);
+            _componentsDirty = false;
+        }
+    }
+
+    internal void DestroyNow(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        sceneObject.RefreshHierarchy(false);
+        var transform = sceneObject.Transform;
+        for (var i = transform.ChildCount - 1; i >= 0; i--)
+        {
+            DestroyNow(transform.GetChild(i).SceneObject);
+        }
+
+        var components = sceneObject.ComponentList;
+        for (var i = components.Count - 1; i >= 1; i--)
+        {
+            FinishComponent(components[i]);
+        }
+
+        transform.Detach();
+        transform.Destroyed = true;
+        sceneObject.MarkDestroyed();
+        _componentsDirty = true;
+    }
+
+    private void DestroyComponentNow(Component component)
+    {
+        if (component.Destroyed)
+        {
+            return;
+        }
+
+        if (component.EnabledCalled)
+        {
+            component.EnabledCalled = false;
+            Invoke(component, static c => c.OnDisable());
+        }
+
+        FinishComponent(component);
+        component.SceneObject.RemoveComponent(component);
+        _componentsDirty = true;
+    }
+
+    private void FinishComponent(Component component)
+    {
+        if (component.Destroyed)
+        {
+            return;
+        }
+
+        if (component.Awoken)
+        {
+            Invoke(component, static c => c.OnDestroy());
+        }
+
+        component.Destroyed = true;
+        Routines.StopAll(component);
+        Routines.CancelInvokes(component);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace ZombieBeanRodeo.Engine.Hosting;
+
+/// <summary>
+/// Runs one frame in a fixed order: time, input, scene loads, starts, fixed steps (component
+/// FixedUpdate, then physics with its contact callbacks), Update, routines and deferred calls,
+/// tweens, LateUpdate, end-of-frame destroys, then the draw list.
+/// </summary>
+public sealed class EngineLoop
+{
+    private const int MaxFixedStepsPerFrame = 5;
+    private readonly EngineRuntime _runtime;
+    private float _fixedAccumulator;
+
+    public EngineLoop(EngineRuntime runtime, FrameStats? stats = null)
+    {
+        _runtime = runtime;
+        Stats = stats;
+    }
+
+    /// <summary>Where per-frame timings go; null records nothing.</summary>
+    public FrameStats? Stats { get; set; }
+
+    public EngineRuntime Runtime => _runtime;
+
+    /// <summary>Runs one frame that took <paramref name="realDeltaSeconds"/> of wall-clock time.</summary>
+    public void RunFrame(double realDeltaSeconds)
+    {
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        var r = _runtime;
+
+        r.Clock.Advance(realDeltaSeconds);
+        r.Input.BeginFrame(r.Clock.RealtimeSinceStartup);
+        r.Scenes.ProcessPending();
+        r.RunStarts();
+        RunFixedSteps(r);
+        r.RunUpdates();
+        r.Routines.Tick();
+        r.Tweens.Update(r.Clock.DeltaTime, r.Clock.UnscaledDeltaTime);
+        r.RunLateUpdates();
+        r.ProcessDestroys();
+        if (r.Options.CollectDraws)
+        {
+            r.CollectDraws();
+        }
+
+        if (Stats != null)
+        {
+            var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            Stats.Record(ms, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        }
+    }
+
+    private void RunFixedSteps(EngineRuntime r)
+    {
+        var step = r.Clock.FixedDeltaTime;
+        _fixedAccumulator += r.Clock.DeltaTime;
+        var steps = 0;
+        while (_fixedAccumulator >= step && steps < MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= step;
+            steps++;
+            r.RunFixedUpdates();
+            r.Physics.Step(step);
+        }
+
+        // Beyond the cap the world slows down rather than spiralling.
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator = Math.Min(_fixedAccumulator, step);
+        }
+    }
+}

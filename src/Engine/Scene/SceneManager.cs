@@ -1,0 +1,132 @@
+namespace ZombieBeanRodeo.Engine;
+
+/// <summary>
+/// Builds named scenes from registered builders. A load replaces the active scene at the start of the
+/// next frame (never mid-frame); objects moved to the persistent scene survive it.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = new();
+    private readonly EngineRuntime _runtime;
+    private string? _pendingLoad;
+    private SceneLoadOperation? _pendingAsync;
+
+    internal SceneManager(EngineRuntime runtime)
+    {
+        _runtime = runtime;
+        ActiveScene = new Scene("Untitled");
+        PersistentScene = new Scene("DontDestroyOnLoad");
+        _loaded.Add(ActiveScene);
+        _loaded.Add(PersistentScene);
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects that survive scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>Raised after a scene was built and made active.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    internal List<Scene> LoadedScenes => _loaded;
+
+    public int SceneCount => _loaded.Count;
+
+    public Scene GetScene(int index) => _loaded[index];
+
+    /// <summary>Registers how to build the scene <paramref name="name"/>.</summary>
+    public void Register(string name, Action<Scene> build) => _builders[name] = build;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Replaces the active scene by <paramref name="name"/> at the start of the next frame.</summary>
+    public void LoadScene(string name)
+    {
+        EnsureRegistered(name);
+        _pendingLoad = name;
+    }
+
+    /// <summary>
+    /// Loads <paramref name="name"/> in the background: progress stops at 0.9 until
+    /// <see cref="SceneLoadOperation.AllowSceneActivation"/> is set, then the scene replaces the active one.
+    /// </summary>
+    public SceneLoadOperation LoadSceneAsync(string name)
+    {
+        EnsureRegistered(name);
+        _pendingAsync = new SceneLoadOperation(name);
+        return _pendingAsync;
+    }
+
+    /// <summary>Builds <paramref name="name"/> at once; for hosts and tests before the first frame.</summary>
+    public Scene LoadSceneNow(string name)
+    {
+        EnsureRegistered(name);
+        return Replace(name);
+    }
+
+    internal void ProcessPending()
+    {
+        if (_pendingLoad != null)
+        {
+            var name = _pendingLoad;
+            _pendingLoad = null;
+            Replace(name);
+        }
+
+        var op = _pendingAsync;
+        if (op == null)
+        {
+            return;
+        }
+
+        if (op.Progress < 0.9f)
+        {
+            op.Progress = Math.Min(0.9f, op.Progress + 0.3f);
+        }
+        else if (op.AllowSceneActivation)
+        {
+            _pendingAsync = null;
+            Replace(op.SceneName);
+            op.Complete();
+        }
+    }
+
+    internal void MoveToPersistent(SceneObject root)
+    {
+        if (root.RootScene == PersistentScene)
+        {
+            return;
+        }
+
+        root.RootScene?.RemoveRoot(root);
+        PersistentScene.AddRoot(root);
+    }
+
+    private Scene Replace(string name)
+    {
+        var old = ActiveScene;
+        old.IsLoaded = false;
+        for (var i = old.RootCount - 1; i >= 0; i--)
+        {
+            _runtime.DestroyNow(old.GetRoot(i));
+        }
+
+        _loaded.Remove(old);
+        var scene = new Scene(name);
+        ActiveScene = scene;
+        _loaded.Insert(0, scene);
+        _runtime.Clock.MarkSceneLoaded();
+        _builders[name](scene);
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    private void EnsureRegistered(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            throw new ArgumentException($"No scene named \"{name}\" is registered.", nameof(name));
+        }
+    }
+}
