@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieBeanRodeo.Engine.Hosting;
 using ZombieBeanRodeo.Engine.Input;
+using ZombieBeanRodeo.Game.UI;
 using ZombieBeanRodeo.Game.World;
 using static ZombieBeanRodeo.Game.World.JoystickController;
 
@@ -135,6 +136,17 @@ public sealed class JoystickControllerTests
         _host.Step();
         Assert.False(_rig.Joystick.HasInput());
         Assert.Equal(0f, _rig.Joystick.GetXAxis());
+    }
+
+    [Fact]
+    public void The_stick_stands_still_off_the_in_game_screen()
+    {
+        _rig.Screens.PushUI(UIController.UIType.Pause);
+
+        _rig.Touch(new Vector2(15f, 0f));
+
+        Assert.False(_rig.Joystick.HasInput());
+        Assert.Equal(Vector2.Zero, _rig.Axes);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using ZombieBeanRodeo.Engine;
 using ZombieBeanRodeo.Engine.Hosting;
 using ZombieBeanRodeo.Engine.UI;
+using ZombieBeanRodeo.Game.UI;
 using ZombieBeanRodeo.Game.World;
 
 namespace ZombieBeanRodeo.Game.Tests.World;
@@ -19,7 +20,9 @@ public sealed class JoystickRig
     {
         Host = host;
         host.SetScreenSize(800, 600);
-        var canvasObject = SceneObject.CreateUI("Canvas");
+        // The stick only works on the in-game screen.
+        var controller = new SceneObject("UI Controller");
+        var canvasObject = SceneObject.CreateUI("Canvas", controller.Transform);
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>().ScaleFactor = 20f;
         var stick = SceneObject.CreateUI("Joystick", canvasObject.Transform);
@@ -30,11 +33,15 @@ public sealed class JoystickRig
         Knob.SizeDelta = new Vector2(3f, 3f);
         Joystick = stick.AddComponent<JoystickController>();
         Joystick.JoystickKnobRectTransform = Knob;
+        Screens = controller.AddComponent<UIController>();
+        Screens.PushUI(UIController.UIType.Game);
         // One frame lets the canvas take its scale before any input arrives.
         host.Step();
     }
 
     public HeadlessHost Host { get; }
+
+    public UIController Screens { get; }
 
     public JoystickController Joystick { get; }
 
