@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Game.Audio;
+using ZombieBeanRodeo.Game.Scenes;
 using static ZombieBeanRodeo.Game.Audio.AudioController;
 
 namespace ZombieBeanRodeo.Game.Tests.Audio;
@@ -116,7 +117,7 @@ public sealed class AudioControllerMusicTests : IDisposable
 
     private static AudioAsset WithoutTrack2Clip()
     {
-        var asset = AudioTestScene.MakeAsset(Scenes.AudioSceneBuilder.BuildMixer());
+        var asset = AudioTestScene.MakeAsset(AudioSceneBuilder.BuildMixer());
         asset.BackgroundMusicDictionary[BackgroundMusicType.BackgroundMusic2] = new BackgroundMusicData();
         return asset;
     }
