@@ -18,6 +18,9 @@ internal sealed class PhysicsBody
         TransformAngle = PlaneMath.ZAngle(t.Rotation);
         Body = world.CreateBody(TransformPosition.ToAether(), TransformAngle, type);
         Body.Tag = this;
+
+        // Bodies here are slow; the time-of-impact pass would only cost time and allocations.
+        Body.IgnoreCCD = true;
         BodyPosition = TransformPosition;
         BodyAngle = TransformAngle;
     }

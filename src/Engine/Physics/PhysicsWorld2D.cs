@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld2D
 
     public PhysicsWorld2D()
     {
-        _kinematicQuery = ReportKinematicOverlap;
+        _triggerQuery = ReportTriggerCandidate;
     }
 
     /// <summary>Bodies in the world, implicit static ones included, enabled or not.</summary>
@@ -63,15 +63,7 @@ public sealed partial class PhysicsWorld2D
             }
         }
 
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            var body = _bodies[i];
-            if (body.Body.Enabled && body.Body.BodyType != BodyType.Static)
-            {
-                body.PullTransform();
-            }
-        }
-
+        PullTransforms();
         GatherContacts();
         DispatchEvents();
     }
@@ -97,6 +89,18 @@ public sealed partial class PhysicsWorld2D
             if (_bodies[i].Body.Enabled)
             {
                 _bodies[i].PushTransform();
+            }
+        }
+    }
+
+    private void PullTransforms()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.Body.Enabled && body.Body.BodyType != BodyType.Static)
+            {
+                body.PullTransform();
             }
         }
     }
