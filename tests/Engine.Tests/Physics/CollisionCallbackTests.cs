@@ -41,6 +41,7 @@ public class CollisionCallbackTests
         Assert.Null(seenByBall.Body);
         Assert.True(seenByBall.Points > 0);
         Assert.Equal(-1f, seenByBall.Normal.X, 3);
+        Assert.Equal(-0.5f, seenByBall.Point.X, 1);
 
         var seenByWall = wallLog.LastCollision!.Value;
         Assert.Same(body, seenByWall.Body);
@@ -48,6 +49,7 @@ public class CollisionCallbackTests
 
         body.Velocity = new Vector2(-5f, 0f);
         scene.Step(10);
+        Assert.Equal(0, ballLog.LastCollision!.Value.Points);
         Assert.Equal("CollisionExit ball", wallLog.Entries[^1]);
         Assert.Equal("CollisionExit wall", ballLog.Entries[^1]);
         Assert.Equal(1, wallLog.Count("CollisionExit ball"));

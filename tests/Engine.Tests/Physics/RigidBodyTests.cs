@@ -80,6 +80,22 @@ public class RigidBodyTests
         Assert.Equal(after, body.Velocity);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(5f)]
+    public void Linear_drag_slows_a_body_by_one_over_one_plus_drag_times_step_each_step(float drag)
+    {
+        var scene = new PhysicsScene();
+        var body = Circle("body", Vector2.Zero, 0.5f, trigger: false, RigidBodyType2D.Dynamic).GetComponent<RigidBody2D>()!;
+        body.LinearDrag = drag;
+        body.Velocity = new Vector2(4f, 0f);
+        scene.Step(25);
+
+        var expected = 4f * MathF.Pow(1f / (1f + (drag * Time.FixedDeltaTime)), 25);
+        Assert.Equal(expected, body.Velocity.X, 3);
+    }
+
     [Fact]
     public void There_is_no_gravity_and_resting_bodies_stay_where_they_are()
     {
