@@ -7,7 +7,10 @@ namespace ZombieBeanRodeo.Engine.Physics;
 /// The 2D physics world of one runtime, without gravity. Each fixed step brings colliders and bodies
 /// in line with their components, teleports bodies whose transforms code moved, steps the
 /// simulation, writes moved bodies back to their transforms, then delivers the contact callbacks
-/// (enter, stay, exit) to the components of both objects of every pair.
+/// (enter once, stay each step, exit once) to the enabled components of both objects of every pair,
+/// and to the object of a collider's rigid body when that is a parent.
+/// Which pairs report: a trigger with anything unless both bodies are static (an object without a
+/// rigid body counts as static); two solid colliders when at least one body is dynamic.
 /// </summary>
 public sealed partial class PhysicsWorld2D
 {

@@ -48,15 +48,23 @@ public class RigidBodyTests
     }
 
     [Theory]
-    [InlineData(1f, 5f, 0f)]
-    [InlineData(2f, 3f, -4f)]
-    [InlineData(0.5f, 0f, 1f)]
-    public void An_impulse_changes_the_velocity_by_impulse_over_mass_at_once(float mass, float x, float y)
+    [InlineData(1f, 5f, 0f, false)]
+    [InlineData(2f, 3f, -4f, false)]
+    [InlineData(0.5f, 0f, 1f, false)]
+    [InlineData(1f, 5f, 0f, true)] // a resting item set free by a blast weighs its own mass again
+    public void An_impulse_changes_the_velocity_by_impulse_over_mass_at_once(float mass, float x, float y, bool freedFirst)
     {
         var scene = new PhysicsScene();
         var obj = Circle("body", Vector2.Zero, 0.5f, trigger: false, RigidBodyType2D.Dynamic);
         var body = obj.GetComponent<RigidBody2D>()!;
         body.Mass = mass;
+        if (freedFirst)
+        {
+            body.Constraints = RigidbodyConstraints2D.FreezeAll;
+            scene.Step();
+            body.Constraints = RigidbodyConstraints2D.None;
+        }
+
         var impulse = new Vector2(x, y);
         body.AddForce(impulse, ForceMode2D.Impulse);
 
