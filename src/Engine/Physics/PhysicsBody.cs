@@ -56,6 +56,12 @@ internal sealed class PhysicsBody
             return;
         }
 
+        // A transform at NaN or infinity would corrupt the broadphase: the body stays where it was.
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(angle))
+        {
+            return;
+        }
+
         TransformPosition = position;
         TransformAngle = angle;
         SetBodyPose(position, angle);

@@ -141,6 +141,21 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void A_transform_moved_to_an_invalid_place_leaves_the_body_and_the_world_working()
+    {
+        var scene = new PhysicsScene();
+        var broken = Box("broken", Vector2.Zero, Vector2.One, trigger: false, RigidBodyType2D.Dynamic);
+        var stand = Box("stand", new Vector2(5f, 0f), Vector2.One, trigger: true);
+        var mover = Circle("mover", new Vector2(5f, 0f), 0.25f, trigger: false, RigidBodyType2D.Dynamic);
+        broken.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        scene.Step(3);
+
+        Assert.Equal(Vector2.Zero, broken.GetComponent<RigidBody2D>()!.Position);
+        Assert.Equal("TriggerEnter mover", stand.GetComponent<ContactLog>()!.Entries[0]);
+        Assert.True(float.IsFinite(mover.Transform.Position.X));
+    }
+
+    [Fact]
     public void MovePosition_reaches_the_target_in_one_step_and_keeps_the_old_velocity()
     {
         var scene = new PhysicsScene();
