@@ -41,7 +41,7 @@ internal sealed class UIScene
     public T With<T>(string name, Vector2 offset, Vector2 size, RectTransform? parent = null) where T : Component, new()
     {
         var rect = Element(name, offset, size, parent);
-        if (typeof(T) != typeof(Image))
+        if (!typeof(Graphic).IsAssignableFrom(typeof(T)))
         {
             rect.SceneObject.AddComponent<Image>();
         }
