@@ -5,8 +5,15 @@ public sealed class Clock
 {
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    public float ElapsedTime { get; private set; }
-    public float UnscaledElapsedTime { get; private set; }
+    private double _elapsed;
+    private double _unscaledElapsed;
+
+    /// <summary>Scaled seconds since start; summed in double so long sessions keep their precision.</summary>
+    public float ElapsedTime => (float)_elapsed;
+
+    public float UnscaledElapsedTime => (float)_unscaledElapsed;
+
+    internal double ElapsedPrecise => _elapsed;
     public double RealtimeSinceStartup { get; private set; }
     public float SceneLoadTime { get; private set; }
     public int FrameCount { get; private set; }
@@ -26,8 +33,8 @@ public sealed class Clock
         var clamped = (float)Math.Min(realDelta, MaximumDeltaTime);
         UnscaledDeltaTime = clamped;
         DeltaTime = clamped * Math.Max(0f, TimeScale);
-        UnscaledElapsedTime += UnscaledDeltaTime;
-        ElapsedTime += DeltaTime;
+        _unscaledElapsed += UnscaledDeltaTime;
+        _elapsed += DeltaTime;
         FrameCount++;
     }
 

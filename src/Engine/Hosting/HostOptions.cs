@@ -21,4 +21,10 @@ public sealed class HostOptions
 
     /// <summary>Record per-frame timings and allocations for the report.</summary>
     public bool RecordStats { get; init; }
+
+    /// <summary>Where a windowed host records frame timings (for the report); null records none unless <see cref="RecordStats"/>.</summary>
+    public FrameStats? Stats { get; init; }
+
+    /// <summary>The content folder (fonts, sprites, sounds); null looks for "content" beside and above the executable and the working folder.</summary>
+    public string? ContentDir { get; init; }
 }

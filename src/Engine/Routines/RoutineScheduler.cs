@@ -154,7 +154,7 @@ public sealed class RoutineScheduler
 
     private bool IsWaiting(Routine routine) => routine.Wait switch
     {
-        Routine.WaitKind.ScaledTime => _clock.ElapsedTime < routine.ResumeAt,
+        Routine.WaitKind.ScaledTime => _clock.ElapsedPrecise < routine.ResumeAt - 1e-6,
         Routine.WaitKind.RealTime => _clock.RealtimeSinceStartup < routine.ResumeAt,
         Routine.WaitKind.Instruction => routine.Instruction!.KeepWaiting,
         _ => false,
@@ -207,7 +207,7 @@ public sealed class RoutineScheduler
                 return false;
             case WaitForSeconds w:
                 routine.Wait = Routine.WaitKind.ScaledTime;
-                routine.ResumeAt = _clock.ElapsedTime + w.Seconds;
+                routine.ResumeAt = _clock.ElapsedPrecise + w.Seconds;
                 return true;
             case WaitForSecondsRealtime w:
                 routine.Wait = Routine.WaitKind.RealTime;

@@ -1,0 +1,119 @@
+namespace ZombieBeanRodeo.Engine.Tweening;
+
+/// <summary>
+/// Tweens and callbacks laid out on one timeline, played as one tween (delay, loops, ease and
+/// callbacks apply to the whole). The sequence owns the tweens put into it: they no longer run on
+/// their own and end with it. Build it before it starts (the first frame after creation).
+/// </summary>
+public sealed partial class Sequence : Tween
+{
+    private readonly List<SequenceItem> _items = new();
+    private float _lastStart;
+
+    internal Sequence(TweenManager manager)
+        : base(manager, 0f)
+    {
+        // Steps keep their own eases; the whole plays straight unless told otherwise.
+        Ease = Ease.Linear;
+    }
+
+    /// <summary>Makes an empty sequence on the running engine; it starts with the next tween update.</summary>
+    public static Sequence Create() => new(EngineRuntime.Current.Tweens);
+
+    /// <summary>Adds a tween after everything already in the sequence.</summary>
+    public Sequence Append(Tween tween) => Insert(Duration, tween);
+
+    /// <summary>Adds a tween that starts together with the last tween, interval or callback added.</summary>
+    public Sequence Join(Tween tween)
+    {
+        float at = _lastStart;
+        Insert(at, tween);
+        return this;
+    }
+
+    /// <summary>Adds a tween that starts at <paramref name="atTime"/> seconds into the sequence.</summary>
+    public Sequence Insert(float atTime, Tween tween)
+    {
+        if (!CanChange() || !CanAdopt(tween))
+        {
+            return this;
+        }
+
+        float at = MathF.Max(0f, atTime);
+        tween.Parent = this;
+        _items.Add(new SequenceItem(at, tween, null));
+        _lastStart = at;
+        Duration = MathF.Max(Duration, at + tween.TimelineLength);
+        return this;
+    }
+
+    /// <summary>Adds a wait after everything already in the sequence.</summary>
+    public Sequence AppendInterval(float seconds)
+    {
+        if (CanChange())
+        {
+            _lastStart = Duration;
+            Duration += MathF.Max(0f, seconds);
+        }
+
+        return this;
+    }
+
+    /// <summary>Adds a wait before everything already in the sequence.</summary>
+    public Sequence PrependInterval(float seconds)
+    {
+        if (!CanChange())
+        {
+            return this;
+        }
+
+        float shift = MathF.Max(0f, seconds);
+        for (int i = 0; i < _items.Count; i++)
+        {
+            _items[i] = _items[i] with { Start = _items[i].Start + shift };
+        }
+
+        Duration += shift;
+        _lastStart += shift;
+        return this;
+    }
+
+    /// <summary>Adds a callback after everything already in the sequence.</summary>
+    public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
+
+    /// <summary>Adds a callback that runs when the sequence reaches <paramref name="atTime"/>.</summary>
+    public Sequence InsertCallback(float atTime, Action callback)
+    {
+        if (CanChange())
+        {
+            float at = MathF.Max(0f, atTime);
+            _items.Add(new SequenceItem(at, null, callback));
+            _lastStart = at;
+            Duration = MathF.Max(Duration, at);
+        }
+
+        return this;
+    }
+
+    private bool CanChange()
+    {
+        if (HasStarted || !IsActive)
+        {
+            TweenLog.Error("A sequence cannot change once it has started or ended.");
+            return false;
+        }
+
+        return true;
+    }
+
+    private bool CanAdopt(Tween tween)
+    {
+        if (tween == this || tween.Parent != null || tween.HasStarted || !tween.IsActive)
+        {
+            TweenLog.Error("Only a new tween that is in no other sequence can join a sequence.");
+            return false;
+        }
+
+        return true;
+    }
+}

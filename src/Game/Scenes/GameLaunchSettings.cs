@@ -1,0 +1,4 @@
+namespace ZombieBeanRodeo.Game.Scenes;
+
+/// <summary>What the command line decides for the game: data folder, build type, bot and stress factor.</summary>
+public sealed record GameLaunchSettings(string? DataDir, string Build, bool Autoplay, int Stress, string? AdServer);

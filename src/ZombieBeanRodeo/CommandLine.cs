@@ -1,0 +1,110 @@
+using System.CommandLine;
+
+namespace ZombieBeanRodeo;
+
+/// <summary>Parses the command line and starts the chosen host. Exit code 2 means bad usage.</summary>
+public static class CommandLine
+{
+    public const int UsageError = 2;
+
+    private static readonly string[] Builds = ["debug", "qa", "publish"];
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var parsed = Parse(args, output, error, out var options);
+        if (parsed != null)
+        {
+            return parsed.Value;
+        }
+
+        return Launcher.Run(options!, output, error);
+    }
+
+    /// <summary>Parses <paramref name="args"/>; returns an exit code when the program should stop (help or error).</summary>
+    public static int? Parse(string[] args, TextWriter output, TextWriter error, out LaunchOptions? options)
+    {
+        options = null;
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save file and logs (default: the platform's data folder)." };
+        var build = new Option<string>("--build") { Description = "Build type: debug, qa or publish.", DefaultValueFactory = _ => "publish" };
+        build.AcceptOnlyFromAmong(Builds);
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source." };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (frames of 1/60 s)." };
+        var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot play." };
+        var screenshot = new Option<string>("--screenshot") { Description = "Write a PNG of the last frame (needs --frames)." };
+        var report = new Option<string>("--report") { Description = "Write a JSON summary of the run at exit." };
+        var adServer = new Option<string>("--ad-server") { Description = "Address of the ad server (http or https)." };
+        var scene = new Option<string>("--scene") { Description = "Start another scene, such as showcase." };
+        var stress = new Option<int>("--stress") { Description = "Benchmarks only: multiply the spawn caps by N.", DefaultValueFactory = _ => 1 };
+
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is <= 0)
+            {
+                r.AddError("--frames must be a positive number of frames.");
+            }
+        });
+        stress.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1)
+            {
+                r.AddError("--stress must be 1 or more.");
+            }
+        });
+        adServer.Validators.Add(r =>
+        {
+            var value = r.GetValueOrDefault<string>();
+            if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            {
+                r.AddError("--ad-server must be an http or https address.");
+            }
+        });
+
+        var root = new RootCommand("Zombie Bean Rodeo: steer the cowboy among the zombie beans.")
+        {
+            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress,
+        };
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors)
+            {
+                error.WriteLine(e.Message);
+            }
+
+            error.WriteLine("Try --help for the options.");
+            return UsageError;
+        }
+
+        if (args.Any(a => a is "-h" or "--help" or "-?" or "/?" or "--version"))
+        {
+            result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return 0;
+        }
+
+        var screenshotPath = result.GetValue(screenshot);
+        var frameCount = result.GetValue(frames);
+        if (screenshotPath != null && frameCount == null)
+        {
+            error.WriteLine("--screenshot needs --frames N: the picture is taken of the last frame.");
+            return UsageError;
+        }
+
+        options = new LaunchOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Build = result.GetValue(build) ?? "publish",
+            Seed = result.GetValue(seed),
+            Headless = result.GetValue(headless),
+            Frames = frameCount,
+            Autoplay = result.GetValue(autoplay),
+            ScreenshotPath = screenshotPath,
+            ReportPath = result.GetValue(report),
+            AdServer = result.GetValue(adServer),
+            Scene = result.GetValue(scene),
+            Stress = result.GetValue(stress),
+        };
+        return null;
+    }
+}

@@ -1,0 +1,17 @@
+namespace ZombieBeanRodeo;
+
+/// <summary>The command line, parsed and checked.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public string Build { get; init; } = "publish";
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public bool Autoplay { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? ReportPath { get; init; }
+    public string? AdServer { get; init; }
+    public string? Scene { get; init; }
+    public int Stress { get; init; } = 1;
+}

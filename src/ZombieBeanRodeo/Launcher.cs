@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using ZombieBeanRodeo.Engine;
+using ZombieBeanRodeo.Engine.Hosting;
+using ZombieBeanRodeo.Game.Scenes;
+
+namespace ZombieBeanRodeo;
+
+/// <summary>Starts the headless or the window host with the chosen scene and writes the report.</summary>
+public static class Launcher
+{
+    public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        if (!options.Headless)
+        {
+            error.WriteLine("The game window is not part of this build yet. Run with --headless.");
+            return CommandLine.UsageError;
+        }
+
+        return RunHeadless(options, output, error);
+    }
+
+    private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
+        var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed }, stats);
+        var sceneName = options.Scene ?? GameBootstrap.FirstScene;
+        if (!Configure(host.Runtime, options, sceneName, error))
+        {
+            return CommandLine.UsageError;
+        }
+
+        var clock = Stopwatch.StartNew();
+        host.Runtime.Scenes.LoadSceneNow(sceneName);
+        var frames = 0;
+        while ((options.Frames == null || frames < options.Frames) && !host.Runtime.QuitRequested)
+        {
+            host.Step();
+            frames++;
+        }
+
+        GameBootstrap.Shutdown(host.Runtime);
+        if (options.ReportPath != null)
+        {
+            var facts = new Dictionary<string, object?>
+            {
+                ["components"] = host.Runtime.ComponentCount,
+                ["tweensActive"] = host.Runtime.Tweens.ActiveCount,
+            };
+            GameBootstrap.CollectReport(facts);
+            RunReport.Write(options.ReportPath, frames, clock.Elapsed.TotalSeconds, stats!, facts);
+            output.WriteLine($"Report written to {options.ReportPath}");
+        }
+
+        return 0;
+    }
+
+    /// <summary>Sets up the game's services and scenes; false (with a message) when the options can't be used.</summary>
+    internal static bool Configure(EngineRuntime runtime, LaunchOptions options, string sceneName, TextWriter error)
+    {
+        try
+        {
+            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress, options.AdServer));
+        }
+        catch (ArgumentException e)
+        {
+            error.WriteLine(e.Message);
+            return false;
+        }
+
+        ToolScenes.Register(runtime);
+        if (!runtime.Scenes.IsRegistered(sceneName))
+        {
+            error.WriteLine($"There is no scene called \"{sceneName}\".");
+            return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,3 @@
+using ZombieBeanRodeo;
+
+return CommandLine.Run(args, Console.Out, Console.Error);

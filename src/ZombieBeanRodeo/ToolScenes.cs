@@ -1,0 +1,12 @@
+using ZombieBeanRodeo.Engine;
+
+namespace ZombieBeanRodeo;
+
+/// <summary>Scenes of the executable that are not the game: benchmarks and the engine showcase.</summary>
+public static class ToolScenes
+{
+    public static void Register(EngineRuntime runtime)
+    {
+        runtime.Scenes.Register(IdleBenchmarkScene.Name, IdleBenchmarkScene.Build);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using ZombieBeanRodeo.Engine.Hosting;
+using ZombieBeanRodeo.Engine.Input;
+using EngineInput = ZombieBeanRodeo.Engine.Input.Input;
+
+namespace ZombieBeanRodeo.Engine.Tests.Input;
+
+public class InputStateTests
+{
+    private readonly HeadlessHost _host = new();
+
+    [Fact]
+    public void TouchGoesThroughBeganMovedStationaryEnded()
+    {
+        var phases = new List<TouchPhase>();
+        void Record()
+        {
+            _host.Step();
+            phases.Add(EngineInput.TouchCount == 1 ? EngineInput.GetTouch(0).Phase : (TouchPhase)(-1));
+        }
+
+        _host.TouchDown(0, new Vector2(10, 10));
+        Record();
+        _host.TouchMove(0, new Vector2(20, 10));
+        Record();
+        Record();
+        _host.TouchUp(0, new Vector2(20, 10));
+        Record();
+        Record();
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Ended, (TouchPhase)(-1)], phases);
+    }
+
+    [Fact]
+    public void TapWithinOneFrameStillBeginsThenEnds()
+    {
+        _host.TouchDown(3, new Vector2(5, 5));
+        _host.TouchUp(3, new Vector2(5, 5));
+        _host.Step();
+        Assert.Equal(TouchPhase.Began, EngineInput.GetTouch(0).Phase);
+        _host.Step();
+        Assert.Equal(TouchPhase.Ended, EngineInput.GetTouch(0).Phase);
+    }
+
+    [Fact]
+    public void KeyDownAndUpLastOneFrame()
+    {
+        _host.PressKey(Key.Space);
+        _host.Step();
+        Assert.True(EngineInput.GetKeyDown(Key.Space));
+        _host.Step();
+        Assert.False(EngineInput.GetKeyDown(Key.Space));
+        Assert.True(EngineInput.GetKey(Key.Space));
+        _host.ReleaseKey(Key.Space);
+        _host.Step();
+        Assert.True(EngineInput.GetKeyUp(Key.Space));
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void MultiTouchSwitchLimitsReportedFingers(bool multiTouch, int expected)
+    {
+        EngineInput.MultiTouchEnabled = multiTouch;
+        _host.TouchDown(0, new Vector2(1, 1));
+        _host.TouchDown(1, new Vector2(2, 2));
+        _host.Step();
+        Assert.Equal(expected, EngineInput.TouchCount);
+    }
+
+    [Fact]
+    public void BackKeyIsEscapeOrGamepadBack()
+    {
+        _host.PressKey(Key.Escape);
+        _host.Step();
+        Assert.True(EngineInput.BackKeyDown);
+        _host.ReleaseKey(Key.Escape);
+        _host.Input.SetGamepad(new GamepadState(true, Vector2.Zero, Vector2.Zero, GamepadButtons.Back));
+        _host.Step();
+        Assert.True(EngineInput.BackKeyDown);
+        _host.Step();
+        Assert.False(EngineInput.BackKeyDown);
+    }
+
+    [Fact]
+    public void InputIsIgnoredWhileTheFocusGraceLasts()
+    {
+        _host.Input.IgnoreUntil = 0.5;
+        _host.PressKey(Key.A);
+        _host.Step();
+        Assert.False(EngineInput.GetKey(Key.A));
+        _host.Step(30);
+        Assert.True(EngineInput.GetKey(Key.A));
+    }
+}
