@@ -214,7 +214,7 @@ public class EventSystemTests
     [Fact]
     public void An_event_system_is_made_when_a_scene_has_none()
     {
-        var host = new Hosting.HeadlessHost(new RuntimeOptions { ScreenWidth = 800, ScreenHeight = 600 });
+        var host = new Engine.Hosting.HeadlessHost(new RuntimeOptions { ScreenWidth = 800, ScreenHeight = 600 });
         var canvas = SceneObject.CreateUI("Canvas");
         canvas.AddComponent<Canvas>();
         var button = SceneObject.CreateUI("Button", canvas.Transform);
