@@ -7,7 +7,7 @@ namespace ZombieBeanRodeo.Engine.Tests.UI;
 public class CanvasDrawingTests
 {
     private static Sprite Sprite(int w, int h, Vector4 border = default) =>
-        Rendering.Sprite.Create(Texture.FromPngBytes(PngWriter.Encode(w, h, new byte[w * h * 4]), "test"), 100f, null, border);
+        Engine.Rendering.Sprite.Create(Texture.FromPngBytes(PngWriter.Encode(w, h, new byte[w * h * 4]), "test"), 100f, null, border);
 
     private static List<DrawCommand> Screen(UIScene scene) => scene.Host.Runtime.DrawList.Screen;
 
