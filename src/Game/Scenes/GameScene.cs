@@ -6,16 +6,20 @@ namespace ZombieBeanRodeo.Game.Scenes;
 /// <summary>Builds the "Game" scene: the controllers and the object tree.</summary>
 public static class GameScene
 {
-    /// <summary>Builds the scene for a build type.</summary>
-    public static void Build(Scene scene, GameController.BuildType build)
+    /// <summary>Lines kept in the log file before it is trimmed.</summary>
+    private const int LogFileLines = 15;
+
+    public static void Build(Scene scene, GameLaunchSettings settings)
     {
-        // The log file comes first: the logging facade looks it up once, at its first message.
+        // The log file comes first: the logging facade looks for it once, at its first message.
         var debug = new SceneObject("Debug");
-        debug.AddComponent<DebugFile>();
+        SceneObject.DontDestroyOnLoad(debug);
+        debug.AddComponent<DebugFile>().MaxMessages = LogFileLines;
         debug.AddComponent<DebugException>();
 
         var controllers = new SceneObject("Game Controllers");
         controllers.AddComponent<SaveGameController>();
-        controllers.AddComponent<GameController>().Build = build;
+        var game = controllers.AddComponent<GameController>();
+        game.Build = GameController.ParseBuildType(settings.Build);
     }
 }
