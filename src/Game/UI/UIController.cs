@@ -88,6 +88,10 @@ public sealed partial class UIController : Component
         Instance = this;
         SceneObject.DontDestroyOnLoad(SceneObject);
         _uiCanvas = GetComponentInChildren<Canvas>(includeInactive: true);
+        if (_uiCanvas is not null)
+        {
+            _uiCanvas.WorldCamera = Camera.Main;
+        }
         CreateUIBackground();
         PushUI(UIType.Display);
     }
