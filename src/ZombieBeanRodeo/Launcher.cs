@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using ZombieBeanRodeo.Engine;
+using ZombieBeanRodeo.Engine.Desktop;
 using ZombieBeanRodeo.Engine.Hosting;
 using ZombieBeanRodeo.Game.Scenes;
 
@@ -10,13 +11,69 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        if (!options.Headless)
-        {
-            error.WriteLine("The game window is not part of this build yet. Run with --headless.");
-            return CommandLine.UsageError;
-        }
+        return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
+    }
 
-        return RunHeadless(options, output, error);
+    private static int RunWindow(LaunchOptions options, TextWriter output, TextWriter error)
+    {
+        var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
+        var sceneName = options.Scene ?? GameBootstrap.FirstScene;
+        var configured = true;
+        EngineRuntime? started = null;
+        var clock = Stopwatch.StartNew();
+        var hostOptions = new HostOptions
+        {
+            Frames = options.Frames,
+            Seed = options.Seed,
+            DataDir = options.DataDir,
+            ScreenshotPath = options.ScreenshotPath,
+            ReportPath = options.ReportPath,
+            Stats = stats,
+        };
+        // Warnings and errors of the window host (no audio device, a failed screenshot) reach the terminal.
+        Action<string, string, LogKind> toConsole = (text, _, kind) =>
+        {
+            if (kind is LogKind.Warning or LogKind.Error or LogKind.Exception)
+            {
+                error.WriteLine(text);
+            }
+        };
+        EngineLog.MessageLogged += toConsole;
+        try
+        {
+            var code = DesktopHost.Run(hostOptions, runtime =>
+            {
+                if (!Configure(runtime, options, sceneName, error))
+                {
+                    configured = false;
+                    runtime.RequestQuit();
+                    return;
+                }
+
+                started = runtime;
+                runtime.Scenes.LoadSceneNow(sceneName);
+            });
+            if (started != null)
+            {
+                GameBootstrap.Shutdown(started);
+            }
+
+            if (!configured)
+            {
+                return CommandLine.UsageError;
+            }
+
+            if (started != null)
+            {
+                WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output);
+            }
+
+            return code;
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= toConsole;
+        }
     }
 
     private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
@@ -39,19 +96,25 @@ public static class Launcher
         }
 
         GameBootstrap.Shutdown(host.Runtime);
-        if (options.ReportPath != null)
+        WriteReport(options, host.Runtime, stats, frames, clock.Elapsed.TotalSeconds, output);
+        return 0;
+    }
+
+    private static void WriteReport(LaunchOptions options, EngineRuntime runtime, FrameStats? stats, int frames, double wallSeconds, TextWriter output)
+    {
+        if (options.ReportPath == null || stats == null)
         {
-            var facts = new Dictionary<string, object?>
-            {
-                ["components"] = host.Runtime.ComponentCount,
-                ["tweensActive"] = host.Runtime.Tweens.ActiveCount,
-            };
-            GameBootstrap.CollectReport(facts);
-            RunReport.Write(options.ReportPath, frames, clock.Elapsed.TotalSeconds, stats!, facts);
-            output.WriteLine($"Report written to {options.ReportPath}");
+            return;
         }
 
-        return 0;
+        var facts = new Dictionary<string, object?>
+        {
+            ["components"] = runtime.ComponentCount,
+            ["tweensActive"] = runtime.Tweens.ActiveCount,
+        };
+        GameBootstrap.CollectReport(facts);
+        RunReport.Write(options.ReportPath, frames, wallSeconds, stats, facts);
+        output.WriteLine($"Report written to {options.ReportPath}");
     }
 
     /// <summary>Sets up the game's services and scenes; false (with a message) when the options can't be used.</summary>

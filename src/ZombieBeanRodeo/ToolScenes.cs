@@ -8,5 +8,6 @@ public static class ToolScenes
     public static void Register(EngineRuntime runtime)
     {
         runtime.Scenes.Register(IdleBenchmarkScene.Name, IdleBenchmarkScene.Build);
+        runtime.Scenes.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
     }
 }

@@ -16,6 +16,8 @@ public static class VoiceMaker
         try
         {
             var mixArgs = new List<string>();
+            // Layer gains are shared out so the sum can never clip before the final normalisation.
+            var totalGain = recipe.Layers.Sum(l => l.Gain);
             for (var i = 0; i < recipe.Layers.Length; i++)
             {
                 var layer = recipe.Layers[i];
@@ -30,7 +32,7 @@ public static class VoiceMaker
 
                 effects.AddRange(["pad", Num(layer.Delay), "0"]);
                 Run("sox", [.. effects]);
-                mixArgs.AddRange(["-v", Num(layer.Gain), placed]);
+                mixArgs.AddRange(["-v", Num(layer.Gain / totalGain), placed]);
             }
 
             var mixed = Path.Combine(work, "mix.wav");

@@ -66,7 +66,8 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
     /// <inheritdoc />
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || !ViewRect.ScreenPointToLocalPoint(eventData.Position, out _pointerStart))
+        // Measured from the press, so the content stays under the finger despite the drag threshold.
+        if (Content is null || !ViewRect.ScreenPointToLocalPoint(eventData.PressPosition, out _pointerStart))
         {
             return;
         }

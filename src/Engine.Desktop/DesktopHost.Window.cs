@@ -1,0 +1,127 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using ZombieBeanRodeo.Engine.Input;
+
+namespace ZombieBeanRodeo.Engine.Desktop;
+
+public sealed partial class DesktopHost
+{
+    /// <summary>Seconds of input ignored after the window regains focus, so the click that focused it does not act.</summary>
+    public const double RefocusIgnoreSeconds = 0.25;
+
+    private bool? _wasActive;
+    private bool _fullScreenKeyHeld;
+
+    private void TrackFocus()
+    {
+        var active = IsActive;
+        if (_wasActive == null)
+        {
+            // The state at start-up is where we begin, not a change.
+            _wasActive = active;
+            return;
+        }
+
+        if (active == _wasActive)
+        {
+            return;
+        }
+
+        _wasActive = active;
+        var runtime = Runtime;
+        if (!active)
+        {
+            runtime.Input.ReleaseAll();
+        }
+        else
+        {
+            runtime.Input.IgnoreUntil = runtime.Clock.RealtimeSinceStartup + RefocusIgnoreSeconds;
+        }
+
+        runtime.BroadcastApplicationPause(!active);
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        var keyboard = Keyboard.GetState();
+        var alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
+        var pressed = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
+        if (pressed && !_fullScreenKeyHeld)
+        {
+            ToggleFullScreen();
+        }
+
+        _fullScreenKeyHeld = pressed;
+    }
+
+    /// <summary>Switches between the window and full screen (borderless, at the desktop's size).</summary>
+    public void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = Math.Max(1, _options.WindowWidth);
+            _graphics.PreferredBackBufferHeight = Math.Max(1, _options.WindowHeight);
+        }
+        else
+        {
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+        ApplyScreenSize();
+    }
+
+    private void OnClientSizeChanged()
+    {
+        var bounds = Window.ClientBounds;
+        var parameters = GraphicsDevice.PresentationParameters;
+        if (!_graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0
+            && (bounds.Width != parameters.BackBufferWidth || bounds.Height != parameters.BackBufferHeight))
+        {
+            // The user resized the window: the back buffer follows it.
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+
+        ApplyScreenSize();
+    }
+
+    private void ApplyScreenSize()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        var width = parameters.BackBufferWidth;
+        var height = parameters.BackBufferHeight;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayWidth = width;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayHeight = height;
+        _runtime?.SetScreenSize(width, height, 96f);
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (_runtime == null)
+        {
+            return;
+        }
+
+        var c = e.Character;
+        if (c == '\r')
+        {
+            c = '\n';
+        }
+
+        // Backspace and Enter reach text fields as characters; other control codes are noise.
+        if (!char.IsControl(c) || c is '\b' or '\n')
+        {
+            _runtime.Input.AddText(c);
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using ZombieBeanRodeo.Engine.Audio;
+using ZombieBeanRodeo.Engine.Desktop.Audio;
+using ZombieBeanRodeo.Engine.Desktop.Drawing;
+using ZombieBeanRodeo.Engine.Desktop.Hosting;
+using ZombieBeanRodeo.Engine.Desktop.Input;
+using ZombieBeanRodeo.Engine.Hosting;
+
+namespace ZombieBeanRodeo.Engine.Desktop;
+
+/// <summary>
+/// The one MonoGame game of the process: a resizable window (or SDL's offscreen surface) that runs
+/// the engine loop on MonoGame's fixed step, feeds it mouse, touch, keyboard and gamepad input,
+/// draws its draw list, plays its audio and writes a screenshot on request.
+/// </summary>
+public sealed partial class DesktopHost : Game
+{
+    private readonly HostOptions _options;
+    private readonly Action<EngineRuntime> _buildScene;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopInput _input = new();
+    private EngineRuntime? _runtime;
+    private EngineLoop? _loop;
+    private DrawListRenderer? _renderer;
+    private FontLibrary? _fonts;
+    private MonoGameAudioBackend? _audio;
+
+    /// <summary>Makes the host; <paramref name="buildScene"/> runs once the window and the runtime exist.</summary>
+    public DesktopHost(HostOptions options, Action<EngineRuntime> buildScene)
+    {
+        _options = options;
+        _buildScene = buildScene;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Math.Max(1, options.WindowWidth),
+            PreferredBackBufferHeight = Math.Max(1, options.WindowHeight),
+            SynchronizeWithVerticalRetrace = false,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.Reach,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Zombie Bean Rodeo";
+        if (options.Frames != null)
+        {
+            // A measured or captured run must not slow down when its window is in the background.
+            InactiveSleepTime = TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>The process exit code once the host has stopped: 0, or 1 when a requested screenshot failed.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Engine frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>The running engine (after start-up).</summary>
+    public EngineRuntime Runtime => _runtime ?? throw new InvalidOperationException("The host has not started yet.");
+
+    /// <summary>Opens the window, runs the scene built by <paramref name="buildScene"/> and returns the exit code.</summary>
+    public static int Run(HostOptions options, Action<EngineRuntime> buildScene)
+    {
+        DisplayEnvironment.UseOffscreenIfHeadless();
+        using var host = new DesktopHost(options, buildScene);
+        host.Run();
+        return host.ExitCode;
+    }
+
+    /// <inheritdoc />
+    protected override void LoadContent()
+    {
+        var contentDir = ContentLocator.Find(_options.ContentDir);
+        _fonts = LoadFonts(contentDir);
+        _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
+        Window.TextInput += OnTextInput;
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        StartRuntime(_buildScene);
+    }
+
+    /// <inheritdoc />
+    protected override void UnloadContent()
+    {
+        AudioOutput.Install(null);
+        _audio?.Dispose();
+        _renderer?.Dispose();
+        _fonts?.Dispose();
+        _offscreen?.Dispose();
+    }
+
+    /// <inheritdoc />
+    protected override void Update(GameTime gameTime)
+    {
+        if (_runtime == null || _loop == null)
+        {
+            return;
+        }
+
+        TrackFocus();
+        HandleWindowKeys();
+        if (FrameLimitReached)
+        {
+            return;
+        }
+
+        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        _input.Poll(_runtime.Input, height, IsActive);
+        _loop.RunFrame(gameTime.ElapsedGameTime.TotalSeconds);
+        AudioOutput.Refresh();
+        FramesRun++;
+        ApplyFrameRatePolicy();
+        if (_runtime.QuitRequested)
+        {
+            Exit();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_runtime == null || _renderer == null)
+        {
+            return;
+        }
+
+        var target = OffscreenTarget();
+        GraphicsDevice.SetRenderTarget(target);
+        _renderer.Draw(_runtime.DrawList);
+        GraphicsDevice.SetRenderTarget(null);
+        if (FrameLimitReached)
+        {
+            if (_options.ScreenshotPath != null)
+            {
+                WriteScreenshot(_options.ScreenshotPath);
+            }
+
+            Exit();
+        }
+
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Throws away the running engine and starts a fresh one with another scene (tests share one window this way).</summary>
+    internal void Restart(Action<EngineRuntime> buildScene)
+    {
+        FramesRun = 0;
+        StartRuntime(buildScene);
+    }
+
+    private bool FrameLimitReached => _options.Frames is int limit && FramesRun >= limit;
+
+    private void StartRuntime(Action<EngineRuntime> buildScene)
+    {
+        _runtime = new EngineRuntime(new RuntimeOptions
+        {
+            Seed = _options.Seed,
+            ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth,
+            ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight,
+        });
+        var stats = _options.Stats ?? (_options.RecordStats ? new FrameStats(_options.Frames ?? 4096) : null);
+        _loop = new EngineLoop(_runtime, stats);
+        if (_fonts != null)
+        {
+            _runtime.FontMetrics = new FontStashFontMetrics(_fonts);
+        }
+
+        ApplyScreenSize();
+        buildScene(_runtime);
+        // Opened after the scene is built, so its log listeners hear about a missing device.
+        _audio ??= MonoGameAudioBackend.TryOpen();
+        AudioOutput.Install(_audio);
+        ApplyFrameRatePolicy();
+    }
+
+    private static FontLibrary? LoadFonts(string? contentDir)
+    {
+        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts")) : null;
+        if (fonts == null)
+        {
+            // Only a stand-in for machines without the game's content; the game ships its own fonts.
+            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu");
+            EngineLog.Warning(fonts != null
+                ? "No fonts in the content folder; using the system's DejaVu fonts."
+                : "No fonts in the content folder; text is not drawn.");
+        }
+
+        return fonts;
+    }
+}

@@ -1,0 +1,86 @@
+using FontStashSharp;
+
+namespace ZombieBeanRodeo.Engine.Desktop.Drawing;
+
+/// <summary>The regular and bold font systems, loaded from the TTF files of a fonts folder.</summary>
+internal sealed class FontLibrary : IDisposable
+{
+    // Glyph sizes are cached per size; rounding to a quarter pixel keeps the cache small for animated sizes.
+    private const float SizeStep = 0.25f;
+
+    private readonly Dictionary<(int Size, bool Bold), DynamicSpriteFont> _fonts = new();
+
+    private FontLibrary(FontSystem regular, FontSystem? bold, FontVerticalMetrics metrics, string description)
+    {
+        Regular = regular;
+        Bold = bold;
+        VerticalMetrics = metrics;
+        Description = description;
+    }
+
+    /// <summary>Ascender and descender of the regular face.</summary>
+    public FontVerticalMetrics VerticalMetrics { get; }
+
+    /// <summary>The regular face.</summary>
+    public FontSystem Regular { get; }
+
+    /// <summary>The bold face, when a bold TTF is present; otherwise bold is drawn by doubling the regular face.</summary>
+    public FontSystem? Bold { get; }
+
+    /// <summary>Which files were loaded, for the log.</summary>
+    public string Description { get; }
+
+    /// <summary>Loads every *.ttf of <paramref name="folder"/>: a name containing "Bold" is the bold face, the first other one the regular face.</summary>
+    public static FontLibrary? Load(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        var files = Directory.GetFiles(folder, "*.ttf").OrderBy(f => f, StringComparer.Ordinal).ToList();
+        var boldFile = files.FirstOrDefault(f => Path.GetFileName(f).Contains("Bold", StringComparison.OrdinalIgnoreCase));
+        var regularFile = files.FirstOrDefault(f => f != boldFile && !Path.GetFileName(f).Contains("Italic", StringComparison.OrdinalIgnoreCase))
+            ?? boldFile;
+        if (regularFile == null)
+        {
+            return null;
+        }
+
+        var regularBytes = File.ReadAllBytes(regularFile);
+        var regular = NewSystem(regularBytes);
+        var bold = boldFile != null && boldFile != regularFile ? NewSystem(File.ReadAllBytes(boldFile)) : null;
+        var description = Path.GetFileName(regularFile) + (bold != null ? " + " + Path.GetFileName(boldFile) : string.Empty);
+        return new FontLibrary(regular, bold, FontVerticalMetrics.Read(regularBytes), description);
+    }
+
+    /// <summary>The font for a size in pixels and a weight; cached.</summary>
+    public DynamicSpriteFont Get(float size, bool bold)
+    {
+        var key = ((int)MathF.Round(Math.Max(1f, size) / SizeStep), bold && Bold != null);
+        if (!_fonts.TryGetValue(key, out var font))
+        {
+            font = (key.Item2 ? Bold! : Regular).GetFont(key.Item1 * SizeStep);
+            _fonts[key] = font;
+        }
+
+        return font;
+    }
+
+    /// <summary>Whether bold text has to be faked (no bold TTF).</summary>
+    public bool FakesBold => Bold == null;
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        Regular.Dispose();
+        Bold?.Dispose();
+    }
+
+    private static FontSystem NewSystem(byte[] ttf)
+    {
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
+        system.AddFont(ttf);
+        return system;
+    }
+}

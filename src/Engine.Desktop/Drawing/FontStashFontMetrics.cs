@@ -1,0 +1,35 @@
+using System.Text;
+using ZombieBeanRodeo.Engine.Rendering;
+
+namespace ZombieBeanRodeo.Engine.Desktop.Drawing;
+
+/// <summary>Text measurement with the fonts the window draws with, so layouts match the picture.</summary>
+internal sealed class FontStashFontMetrics : IFontMetrics
+{
+    private readonly FontLibrary _fonts;
+    private readonly StringBuilder _scratch = new(256);
+
+    public FontStashFontMetrics(FontLibrary fonts)
+    {
+        _fonts = fonts;
+    }
+
+    /// <inheritdoc />
+    public float MeasureWidth(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        if (text.IsEmpty)
+        {
+            return 0f;
+        }
+
+        _scratch.Clear().Append(text);
+        var width = _fonts.Get(size, bold).MeasureString(_scratch).X;
+        return bold && _fonts.FakesBold ? width + DrawListRenderer.FakeBoldOffset(size) : width;
+    }
+
+    /// <inheritdoc />
+    public float LineHeight(float size) => _fonts.Get(size, false).LineHeight;
+
+    /// <inheritdoc />
+    public float Ascent(float size) => size * _fonts.VerticalMetrics.AscentFraction;
+}
