@@ -97,8 +97,7 @@ public sealed class WorldSceneBuilderTests : IDisposable
         Assert.Equal(0, EngineLog.ExceptionCount);
     }
 
-    [Fact]
-    public void The_cowboys_bomb_costs_him_five_health_and_goes_back_to_its_pool()
+    private (WorldSceneReferences World, PlayerSceneReferences Player) StartRunWithoutDelay()
     {
         var ui = UISceneBuilder.Build(null, _controller);
         var world = WorldSceneBuilder.Build(null);
@@ -108,6 +107,29 @@ public sealed class WorldSceneBuilderTests : IDisposable
         _game.Host.Step();
         ui.Controller.DisplayUIGame();
         _game.Host.StepUntil(() => world.World.GamePlaying, 600);
+        return (world, player);
+    }
+
+    [Fact]
+    public void Coins_the_cowboy_picks_up_count_for_the_run()
+    {
+        var (world, player) = StartRunWithoutDelay();
+        _save.SaveGameData.Coin = 40;
+        world.World.StartGame();
+        _game.Host.StepUntil(() => world.World.GamePlaying, 600);
+
+        world.World.SpawnCoin(player.Player.Transform.Position);
+        world.World.SpawnCoin(new Vector3(10f, 3f, 0f));
+        _game.Host.StepSeconds(0.6);
+
+        Assert.Equal(41, _save.SaveGameData.Coin);
+        Assert.Equal(1, world.World.CoinsCollectedThisRun);
+    }
+
+    [Fact]
+    public void The_cowboys_bomb_costs_him_five_health_and_goes_back_to_its_pool()
+    {
+        var (world, player) = StartRunWithoutDelay();
         // Only the bomb may touch him in this test.
         world.World.StressFactor = 1;
         world.World.EnemyObjectList.AddRange(Enumerable.Range(0, 30).Select(i => new SceneObject("Stand-in")));
