@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieBeanRodeo.Engine.Rendering;
 
 namespace ZombieBeanRodeo.Engine.UI;
 
@@ -15,8 +16,8 @@ public sealed class Canvas : Component
     /// <summary>Higher orders draw later and are hit first.</summary>
     public int SortingOrder { get; set; }
 
-    /// <summary>The camera a camera-space canvas renders through (kept for the game; screen canvases draw in pixels).</summary>
-    public object? WorldCamera { get; set; }
+    /// <summary>The camera a camera-space canvas renders through; it fills the window, so the canvas still draws in screen pixels.</summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>Screen pixels per canvas unit, as applied this frame.</summary>
     public float ScaleFactor { get; private set; } = 1f;
