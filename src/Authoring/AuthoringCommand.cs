@@ -6,7 +6,7 @@ namespace ZombieBeanRodeo.Authoring;
 /// <summary>The authoring command line: regenerates art, sounds or both under content/.</summary>
 public static class AuthoringCommand
 {
-    private const string Usage = "usage: Authoring art|sounds|all [--content DIR] [--only NAME] | sheet DIR OUT.png [FILTER]";
+    private const string Usage = "usage: Authoring art|sounds|all [--content DIR] [--only NAME|FOLDER/] | sheet DIR OUT.png [FILTER] | mockup OUT.png";
 
     /// <summary>Runs one command and returns the process exit code.</summary>
     public static int Run(string[] args)
@@ -20,6 +20,13 @@ public static class AuthoringCommand
         if (args[0] == "sheet" && args.Length >= 3)
         {
             ContactSheet.Write(args[1], args[2], args.Length > 3 ? args[3] : null);
+            return 0;
+        }
+
+        if (args[0] == "mockup" && args.Length >= 2)
+        {
+            ArtFonts.Folder = Path.Combine(ContentFolder.Find(), "fonts");
+            Mockup.Write(ContentFolder.Find(), args[1]);
             return 0;
         }
 

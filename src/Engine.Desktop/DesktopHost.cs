@@ -142,6 +142,13 @@ public sealed partial class DesktopHost : Game
         base.Draw(gameTime);
     }
 
+    /// <summary>Throws away the running engine and starts a fresh one with another scene (tests share one window this way).</summary>
+    internal void Restart(Action<EngineRuntime> buildScene)
+    {
+        FramesRun = 0;
+        StartRuntime(buildScene);
+    }
+
     private bool FrameLimitReached => _options.Frames is int limit && FramesRun >= limit;
 
     private void StartRuntime(Action<EngineRuntime> buildScene)

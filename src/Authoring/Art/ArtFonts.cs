@@ -9,7 +9,7 @@ public static class ArtFonts
     private static SKTypeface? _text;
 
     /// <summary>The content/fonts folder; set before rendering.</summary>
-    public static string Folder { get; set; } = "content/fonts";
+    public static string Folder { get; set; } = Path.Combine(ContentFolder.Find(), "fonts");
 
     /// <summary>The fat display face for the logo and titles.</summary>
     public static SKTypeface Display => _display ??= Load("LeckerliOne-Regular.ttf");

@@ -5,13 +5,13 @@ namespace ZombieBeanRodeo.Authoring.Art;
 /// <summary>Writes every sprite of the catalogue as a PNG under content/.</summary>
 public static class ArtGenerator
 {
-    /// <summary>Renders all sprites (or those whose path contains <paramref name="only"/>).</summary>
+    /// <summary>Renders all sprites (or those that <paramref name="only"/> selects).</summary>
     public static void Generate(string contentDir, string? only)
     {
         ArtFonts.Folder = Path.Combine(contentDir, "fonts");
         foreach (var def in SpriteCatalogue.All())
         {
-            if (only is not null && !def.Path.Contains(only, StringComparison.OrdinalIgnoreCase))
+            if (!Selection.Matches(def.Path, only))
             {
                 continue;
             }

@@ -75,7 +75,7 @@ public static class CactusArt
 
     private static void Mound(Painter p)
     {
-        using var sand = Shapes.Ellipse(128, 236, 96, 18);
+        using var sand = Shapes.Ellipse(128, 232, 96, 16);
         p.Shape(sand, Tone.Hex("#E3C38A"), 0.4f, 0.6f);
         using var pebble = Shapes.Ellipse(62, 236, 10, 6);
         p.Shape(pebble, Tone.Hex("#A89A88"), 0.6f, 0.3f);

@@ -180,7 +180,7 @@ public static partial class CollectibleArt
             p.Flat(fleck, SKColors.White.WithAlpha(200));
         }
 
-        using var steam = Shapes.Curve(128, 40, 116, 26, 134, 14, 122, 2);
+        using var steam = Shapes.Curve(128, 44, 118, 32, 134, 22, 124, 12);
         p.Line(steam, 6, SKColors.White.WithAlpha(170));
     }
 

@@ -7,6 +7,7 @@ public static partial class CollectibleArt
 {
     private static void Guitar(Painter p)
     {
+        p.Canvas.Scale(0.86f, 0.86f, 128, 128);
         Rotated(p, 35, 128, 128, () =>
         {
             using var neck = Shapes.RoundRect(116, 10, 24, 130, 6);
@@ -115,6 +116,7 @@ public static partial class CollectibleArt
     private static void Sarsaparilla(Painter p)
     {
         var glass = Tone.Hex("#7A4A2A");
+        p.Canvas.Translate(0, 10);
         using var bottle = Shapes.Smooth(110, 30, 146, 30, 148, 86, 176, 120, 178, 226, 78, 226, 80, 120, 108, 86);
         p.Shape(bottle, glass, 1.4f);
         using var label = Shapes.RoundRect(82, 140, 92, 56, 6);

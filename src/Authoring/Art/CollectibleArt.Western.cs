@@ -71,18 +71,24 @@ public static partial class CollectibleArt
 
     private static void Spurs(Painter p)
     {
-        using var band = Shapes.Curve(40, 100, 80, 170, 150, 172, 176, 130);
-        p.Stroke(band, Steel, 20);
-        using var shank = Shapes.Curve(170, 136, 196, 132);
+        // Seen from the side: a heel band open to the left, the shank and its star wheel behind.
+        using var strap = Shapes.Curve(112, 80, 70, 62, 34, 78, 30, 112);
+        p.Stroke(strap, Leather, 18);
+        using var concho = Shapes.Circle(62, 68, 13);
+        p.Shape(concho, Steel, 1f, 0.4f);
+        using var band = new SKPath();
+        band.AddArc(new SKRect(40, 76, 160, 180), -70, 140);
+        p.Stroke(band, Steel, 18);
+        using var shank = Shapes.Curve(156, 128, 190, 124);
         p.Stroke(shank, Steel, 12);
-        using var rowel = Shapes.Star(204, 130, 42, 16, 10);
+        using var rowel = Shapes.Star(204, 122, 40, 15, 10);
         p.Shape(rowel, Tone.Hex("#D9DEE8"), 1.2f);
-        using var hub = Shapes.Circle(204, 130, 10);
+        using var hub = Shapes.Circle(204, 122, 10);
         p.Shape(hub, Gold, 0.8f, 0);
-        using var strap = Shapes.RoundRect(34, 180, 140, 30, 12);
-        p.Shape(strap, Leather, 0.6f);
-        using var buckle = Shapes.RoundRect(90, 176, 30, 38, 6);
-        p.Line(buckle, 6, Gold);
+        using var chain = Shapes.Curve(122, 176, 90, 196, 60, 182);
+        using var links = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = Steel, StrokeCap = SKStrokeCap.Round, PathEffect = SKPathEffect.CreateDash([7, 6], 0) };
+        p.Line(chain, 11);
+        p.Canvas.DrawPath(chain, links);
     }
 
     private static void WantedPoster(Painter p)

@@ -85,18 +85,28 @@ public static partial class CowboyBeanArt
 
     private static void DrawBandana(Painter p, SKPath body, SKColor cloth)
     {
-        using var knot = Shapes.Smooth(70, 180, 128, 190, 186, 178, 184, 194, 156, 206, 134, 234, 110, 208, 72, 196);
-        using var clipped = knot.Op(body, SKPathOp.Intersect);
-        p.Shape(clipped, cloth, 0.8f, 0.8f);
+        // A neckerchief: a band under the chin, a triangle hanging in front and a knot at the side.
+        using var band = Shapes.Smooth(60, 182, 128, 192, 196, 182, 196, 196, 128, 206, 60, 196);
+        using var bandOnBody = band.Op(body, SKPathOp.Intersect);
+        using var flap = Shapes.Poly(96, 194, 160, 194, 128, 232);
+        using var roundFlap = IconArt.RoundCorners(flap, 8);
+        using var cloth2 = Shapes.Union(bandOnBody, roundFlap);
+        p.Shape(cloth2, cloth, 0.8f, 0.8f);
         p.Canvas.Save();
-        p.Canvas.ClipPath(clipped, SKClipOperation.Intersect, true);
-        for (var i = 0; i < 7; i++)
+        p.Canvas.ClipPath(cloth2, SKClipOperation.Intersect, true);
+        foreach (var (x, y) in new[] { (76f, 190f), (98f, 197f), (120f, 201f), (142f, 200f), (164f, 195f), (184f, 189f), (116f, 214f), (138f, 214f), (128f, 226f) })
         {
-            using var dot = Shapes.Circle(92 + i * 13, 200 + (i % 2) * 10, 2.6f);
+            using var dot = Shapes.Circle(x, y, 2.6f);
             p.Flat(dot, SKColors.White.WithAlpha(220));
         }
 
         p.Canvas.Restore();
+        using var knot = Shapes.Circle(176, 192, 8);
+        p.Shape(knot, Tone.Darken(cloth, 0.1f), 0.6f, 0);
+        using var tail1 = Shapes.Smooth(180, 196, 194, 210, 186, 218, 176, 202);
+        using var tail2 = Shapes.Smooth(182, 192, 202, 198, 204, 208, 188, 202);
+        p.Shape(tail1, cloth, 0.4f, 0);
+        p.Shape(tail2, cloth, 0.4f, 0);
     }
 
     private static void DrawMask(Painter p, SKPath body, SKColor cloth)

@@ -22,6 +22,8 @@ public static partial class CowboyBeanArt
     /// <summary>Draws the cowboy bean in the given look.</summary>
     public static void Draw(Painter p, BeanLook look)
     {
+        // Lifted a little so the boots' outline stays inside the sprite.
+        p.Canvas.Translate(0, -6);
         var boot = look.Has(BeanExtra.Sparkles) ? Tone.Hex("#B8860B") : Tone.Hex("#6B3F22");
         using (var leftBoot = Shapes.Smooth(84, 228, 112, 226, 118, 244, 110, 252, 80, 252, 74, 242))
         {

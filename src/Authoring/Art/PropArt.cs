@@ -89,13 +89,13 @@ public static class PropArt
         p.Canvas.RotateDegrees(40, 175, 66);
         p.Shape(cap, Tone.Hex("#8A90A4"), 0.8f);
         p.Canvas.Restore();
-        using var fuse = Shapes.Curve(190, 50, 204, 28, 226, 26, 232, 14);
+        using var fuse = Shapes.Curve(190, 50, 202, 34, 218, 32, 226, 24);
         p.Stroke(fuse, Tone.Hex("#D9B77A"), 9);
-        using var glow = Shapes.Circle(232, 14, 20);
-        p.Glow(glow, Tone.Hex("#FFB23A").WithAlpha(200), 8);
-        using var spark = Shapes.Star(232, 14, 20, 8, 8);
+        using var glow = Shapes.Circle(226, 24, 16);
+        p.Glow(glow, Tone.Hex("#FFB23A").WithAlpha(200), 6);
+        using var spark = Shapes.Star(226, 24, 18, 7, 8);
         p.Flat(spark, Tone.Hex("#FFE45C"));
-        using var core = Shapes.Circle(232, 14, 6);
+        using var core = Shapes.Circle(226, 24, 5);
         p.Flat(core, SKColors.White);
         using var skull = Shapes.Puffs(112, 150, 30, 112, 168, 22);
         p.Flat(skull, Tone.Hex("#E8E6F0").WithAlpha(235));

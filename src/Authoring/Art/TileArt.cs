@@ -132,7 +132,7 @@ public static class TileArt
         }
 
         var pebbles = new[] { Tone.Hex("#B5A48C"), Tone.Hex("#A08870"), Tone.Hex("#C9B9A0"), Tone.Hex("#8E7E6C") };
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 5; i++)
         {
             var x = (float)random.NextDouble() * Size;
             var y = (float)random.NextDouble() * Size;
@@ -141,13 +141,12 @@ public static class TileArt
             var color = pebbles[random.Next(pebbles.Length)];
             Wrapped(p, c =>
             {
-                var saved = p.Outline;
-                p.Outline = 1.2f;
+                // Pebbles get a soft brown rim rather than the ink outline, so the ground stays calm behind the actors.
                 using var shadow = Shapes.Ellipse(x + 1.5f, y + ry * 0.7f, rx * 1.05f, ry * 0.7f);
-                p.Glow(shadow, Tone.Darken(Sand, 0.5f).WithAlpha(90), 1.5f);
+                p.Glow(shadow, Tone.Darken(Sand, 0.5f).WithAlpha(70), 1.5f);
                 using var stone = Shapes.Ellipse(x, y, rx, ry);
-                p.Shape(stone, color, 0.9f, 0.5f);
-                p.Outline = saved;
+                p.Soft(stone, color, 0.9f, 0.5f);
+                p.Line(stone, 1.2f, Tone.Darken(color, 0.35f).WithAlpha(200));
             });
         }
     }

@@ -92,17 +92,11 @@ public static partial class UiArt
 
         using var paper = Shapes.RoundRect(70, 150, 500, 330, 36);
         p.Shape(paper, Cream, 0.3f, 0.3f);
-        using var skull = Shapes.Puffs(320, 52, 40, 320, 76, 28);
-        p.Shape(skull, Tone.Hex("#F2EEE4"), 0.8f, 0.4f);
-        using var eyeL = Shapes.Ellipse(304, 56, 10, 12);
-        using var eyeR = Shapes.Ellipse(336, 56, 10, 12);
-        p.Flat(eyeL, Painter.Ink);
-        p.Flat(eyeR, Painter.Ink);
         p.Canvas.Save();
-        p.Canvas.Translate(64, 62);
+        p.Canvas.Translate(64, 10);
         Ribbon(p, Tone.Hex("#E2412F"));
         p.Canvas.Restore();
-        ArtFonts.Title(p.Canvas, "GAME OVER", 320, 156, 62, Tone.Hex("#FFF3B0"), Tone.Hex("#FFC23A"), 5);
+        ArtFonts.Title(p.Canvas, "GAME OVER", 320, 92, 60, Tone.Hex("#FFF3B0"), Tone.Hex("#FFC23A"), 5);
         foreach (var x in new[] { 150f, 490f })
         {
             using var star = Shapes.Star(x, 520, 24, 11, 5);

@@ -20,7 +20,7 @@ public static partial class UiArt
         }
 
         yield return new("sprites/ui/Ribbon.png", 512, 128, "Red title ribbon without text for screen headers", p => Ribbon(p, Tone.Hex("#E2412F")), DesignWidth: 512);
-        yield return new("sprites/ui/GameOverPanel.png", 640, 560, "Game-over panel: wooden board with a red \"GAME OVER\" ribbon; the summary text goes in the cream area (about x 70..570, y 170..470 from the top)", GameOverPanel, DesignWidth: 640);
+        yield return new("sprites/ui/GameOverPanel.png", 640, 560, "Game-over panel: wooden board with a red \"GAME OVER\" ribbon; the summary text goes in the cream area (about x 70..570, y 150..480 from the top)", GameOverPanel, DesignWidth: 640);
         yield return new("sprites/ui/JoystickBase.png", 256, 256, "Virtual joystick base ring (semi-transparent)", JoystickBase);
         yield return new("sprites/ui/JoystickKnob.png", 128, 128, "Virtual joystick knob", JoystickKnob);
         yield return new("sprites/ui/AttackButton.png", 256, 256, "Attack / super control base, light grey so the code's colour tint shows readiness", AttackButton);

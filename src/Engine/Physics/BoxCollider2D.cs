@@ -1,7 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
-using Vector2 = System.Numerics.Vector2;
 
 namespace ZombieBeanRodeo.Engine.Physics;
 
@@ -29,37 +26,6 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override Shape? CreateShape(Vector2 position, float angle, Vector2 scale)
-    {
-        var half = HalfExtents(scale);
-        if (half.X < MinExtent || half.Y < MinExtent)
-        {
-            return null;
-        }
-
-        var center = ShapeCenter(position, angle, scale);
-        var vertices = PolygonTools.CreateRectangle(half.X, half.Y, center.ToAether(), angle);
-        return new PolygonShape(vertices, 1f);
-    }
-
-    internal override Bounds2D ComputeBounds(Vector2 position, float angle, Vector2 scale)
-    {
-        var center = ShapeCenter(position, angle, scale);
-        var half = HalfExtents(scale);
-        var (sin, cos) = MathF.SinCos(angle);
-        var reach = new Vector2(
-            (MathF.Abs(cos) * half.X) + (MathF.Abs(sin) * half.Y),
-            (MathF.Abs(sin) * half.X) + (MathF.Abs(cos) * half.Y));
-        return new Bounds2D(center - reach, center + reach);
-    }
-
-    internal override bool OverlapsCircle(Vector2 center, float radius, Vector2 position, float angle, Vector2 scale)
-    {
-        var half = HalfExtents(scale);
-        var local = PlaneMath.Rotate(center - ShapeCenter(position, angle, scale), -angle);
-        var nearest = Vector2.Clamp(local, -half, half);
-        return Vector2.DistanceSquared(local, nearest) <= radius * radius;
-    }
-
-    private Vector2 HalfExtents(Vector2 scale) => Vector2.Abs(_size * scale) * 0.5f;
+    internal override ShapeGeometry Geometry(Vector2 position, float angle, Vector2 scale) =>
+        ShapeGeometry.Box(ShapeCenter(position, angle, scale), Vector2.Abs(_size * scale) * 0.5f, angle);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace ZombieBeanRodeo.Engine.Physics;
 
@@ -10,6 +11,14 @@ public abstract partial class Collider2D
     private Vector2 _builtPosition;
     private float _builtAngle;
     private Vector2 _builtScale;
+    private ShapeGeometry _bodyGeometry;
+
+    /// <summary>The simulated shape in world space, from the body's pose after the step.</summary>
+    internal ShapeGeometry WorldGeometry()
+    {
+        var body = Body!.Body;
+        return _bodyGeometry.Placed(body.Position.ToNumerics(), body.Rotation);
+    }
 
     /// <summary>Brings the fixture in line with the component: in or out of the world, right body, right shape.</summary>
     internal void Sync()
@@ -75,12 +84,18 @@ public abstract partial class Collider2D
         _builtPosition = position;
         _builtAngle = angle;
         _builtScale = scale;
-        var shape = CreateShape(position, angle, scale);
-        if (shape != null)
+        _bodyGeometry = Geometry(position, angle, scale);
+        if (!_bodyGeometry.IsDegenerate)
         {
-            Fixture = body.Body.CreateFixture(shape);
-            Fixture.IsSensor = _isTrigger;
+            Fixture = body.Body.CreateFixture(_bodyGeometry.ToAetherShape());
             Fixture.Tag = this;
+            if (_isTrigger)
+            {
+                // Triggers stay in the broadphase for the world's own overlap pass but never make contacts.
+                Fixture.IsSensor = true;
+                Fixture.CollisionCategories = Category.None;
+                Fixture.CollidesWith = Category.None;
+            }
         }
 
         body.RigidBody?.RefreshMass();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace ZombieBeanRodeo.Engine.Physics;
@@ -34,10 +33,10 @@ public abstract partial class Collider2D : Component
         get => _isTrigger;
         set
         {
-            _isTrigger = value;
-            if (Fixture != null)
+            if (_isTrigger != value)
             {
-                Fixture.IsSensor = value;
+                _isTrigger = value;
+                ShapeChanged();
             }
         }
     }
@@ -65,7 +64,7 @@ public abstract partial class Collider2D : Component
         get
         {
             var pose = WorldPose();
-            return ComputeBounds(pose.Position, pose.Angle, pose.Scale);
+            return Geometry(pose.Position, pose.Angle, pose.Scale).Bounds;
         }
     }
 
@@ -76,18 +75,14 @@ public abstract partial class Collider2D : Component
     public bool OverlapsCircle(Vector2 center, float radius)
     {
         var pose = WorldPose();
-        return OverlapsCircle(center, radius, pose.Position, pose.Angle, pose.Scale);
+        return Geometry(pose.Position, pose.Angle, pose.Scale).OverlapsCircle(center, radius);
     }
 
     /// <summary>Called by shapes when a size changes: the fixture is rebuilt before the next step.</summary>
     protected void ShapeChanged() => _shapeVersion++;
 
-    /// <summary>A new shape in body space for an object placed at (position, angle, scale) on the body.</summary>
-    internal abstract Shape? CreateShape(Vector2 position, float angle, Vector2 scale);
-
-    internal abstract Bounds2D ComputeBounds(Vector2 position, float angle, Vector2 scale);
-
-    internal abstract bool OverlapsCircle(Vector2 center, float radius, Vector2 position, float angle, Vector2 scale);
+    /// <summary>The shape for an object placed at (position, angle, scale) in some frame, in that frame.</summary>
+    internal abstract ShapeGeometry Geometry(Vector2 position, float angle, Vector2 scale);
 
     /// <summary>The shape's centre for an object at (position, angle, scale).</summary>
     internal Vector2 ShapeCenter(Vector2 position, float angle, Vector2 scale) =>

@@ -18,6 +18,9 @@ internal sealed class PhysicsBody
         TransformAngle = PlaneMath.ZAngle(t.Rotation);
         Body = world.CreateBody(TransformPosition.ToAether(), TransformAngle, type);
         Body.Tag = this;
+
+        // Bodies here are slow; the time-of-impact pass would only cost time and allocations.
+        Body.IgnoreCCD = true;
         BodyPosition = TransformPosition;
         BodyAngle = TransformAngle;
     }
@@ -49,6 +52,12 @@ internal sealed class PhysicsBody
         var position = t.Position.XY();
         var angle = PlaneMath.ZAngle(t.Rotation);
         if (position == TransformPosition && angle == TransformAngle)
+        {
+            return;
+        }
+
+        // A transform at NaN or infinity would corrupt the broadphase: the body stays where it was.
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(angle))
         {
             return;
         }

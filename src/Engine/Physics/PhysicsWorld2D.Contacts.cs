@@ -14,8 +14,9 @@ public sealed partial class PhysicsWorld2D
     private readonly Dictionary<ContactKey, ContactPair> _pairs = new(256);
     private readonly List<ContactEvent> _events = new(256);
     private readonly Stack<Collision2D> _collisionPool = new();
-    private readonly QueryReportFixtureDelegate _kinematicQuery;
-    private Fixture? _queryFixture;
+    private readonly QueryReportFixtureDelegate _triggerQuery;
+    private Collider2D? _queryCollider;
+    private ShapeGeometry _queryGeometry;
 
     /// <summary>Finds the pairs touching after the step and queues enter, stay and exit for each.</summary>
     private void GatherContacts()
@@ -29,7 +30,7 @@ public sealed partial class PhysicsWorld2D
             }
         }
 
-        GatherKinematicTriggers();
+        GatherTriggerOverlaps();
         foreach (var entry in _pairs)
         {
             if (entry.Value.SeenStep != StepCount)
@@ -106,46 +107,44 @@ public sealed partial class PhysicsWorld2D
         collider.Body is { } body ? body.Body.LinearVelocity.ToNumerics() : Vector2.Zero;
 
     /// <summary>
-    /// The simulation only pairs fixtures when one body is dynamic; a kinematic body's triggers must
-    /// still see static and kinematic colliders, so those overlaps are tested here.
+    /// Trigger fixtures make no contacts in the simulation (its overlap test allocates); each step
+    /// the world finds what every trigger overlaps through the broadphase and tests the shapes itself.
+    /// As with solid contacts, two static bodies never pair.
     /// </summary>
-    private void GatherKinematicTriggers()
+    private void GatherTriggerOverlaps()
     {
-        for (var i = 0; i < _rigidBodies.Count; i++)
+        for (var i = 0; i < _colliders.Count; i++)
         {
-            var body = _rigidBodies[i].Handle!.Body;
-            if (body.BodyType != BodyType.Kinematic || !body.Enabled)
+            var trigger = _colliders[i];
+            if (!trigger.IsTrigger || !trigger.IsInWorld)
             {
                 continue;
             }
 
-            // The fixture's cached box can lag behind a teleport; the shape's own box cannot.
-            body.GetTransform(out var transform);
-            for (var f = 0; f < body.FixtureList.Count; f++)
-            {
-                _queryFixture = body.FixtureList[f];
-                _queryFixture.Shape.ComputeAABB(out var box, ref transform, 0);
-                _world.QueryAABB(_kinematicQuery, ref box);
-            }
+            _queryCollider = trigger;
+            _queryGeometry = trigger.WorldGeometry();
+            var bounds = _queryGeometry.Bounds;
+            var box = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
+            _world.QueryAABB(_triggerQuery, ref box);
         }
 
-        _queryFixture = null;
+        _queryCollider = null;
     }
 
-    private bool ReportKinematicOverlap(Fixture other)
+    private bool ReportTriggerCandidate(Fixture fixture)
     {
-        var own = _queryFixture!;
-        if (other.Body == own.Body || other.Body.BodyType == BodyType.Dynamic || !(own.IsSensor || other.IsSensor))
+        var trigger = _queryCollider!;
+        var own = trigger.Fixture!.Body;
+        if (fixture.Body == own
+            || (fixture.Body.BodyType == BodyType.Static && own.BodyType == BodyType.Static)
+            || fixture.Tag is not Collider2D other)
         {
             return true;
         }
 
-        own.Body.GetTransform(out var ownTransform);
-        other.Body.GetTransform(out var otherTransform);
-        if (Collision.TestOverlap(own.Shape, 0, other.Shape, 0, ref ownTransform, ref otherTransform)
-            && own.Tag is Collider2D a && other.Tag is Collider2D b)
+        if (_queryGeometry.Overlaps(other.WorldGeometry()))
         {
-            Touch(a, b, null);
+            Touch(trigger, other, null);
         }
 
         return true;

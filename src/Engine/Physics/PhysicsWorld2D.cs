@@ -7,7 +7,10 @@ namespace ZombieBeanRodeo.Engine.Physics;
 /// The 2D physics world of one runtime, without gravity. Each fixed step brings colliders and bodies
 /// in line with their components, teleports bodies whose transforms code moved, steps the
 /// simulation, writes moved bodies back to their transforms, then delivers the contact callbacks
-/// (enter, stay, exit) to the components of both objects of every pair.
+/// (enter once, stay each step, exit once) to the enabled components of both objects of every pair,
+/// and to the object of a collider's rigid body when that is a parent.
+/// Which pairs report: a trigger with anything unless both bodies are static (an object without a
+/// rigid body counts as static); two solid colliders when at least one body is dynamic.
 /// </summary>
 public sealed partial class PhysicsWorld2D
 {
@@ -20,7 +23,7 @@ public sealed partial class PhysicsWorld2D
 
     public PhysicsWorld2D()
     {
-        _kinematicQuery = ReportKinematicOverlap;
+        _triggerQuery = ReportTriggerCandidate;
     }
 
     /// <summary>Bodies in the world, implicit static ones included, enabled or not.</summary>
@@ -63,15 +66,7 @@ public sealed partial class PhysicsWorld2D
             }
         }
 
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            var body = _bodies[i];
-            if (body.Body.Enabled && body.Body.BodyType != BodyType.Static)
-            {
-                body.PullTransform();
-            }
-        }
-
+        PullTransforms();
         GatherContacts();
         DispatchEvents();
     }
@@ -97,6 +92,18 @@ public sealed partial class PhysicsWorld2D
             if (_bodies[i].Body.Enabled)
             {
                 _bodies[i].PushTransform();
+            }
+        }
+    }
+
+    private void PullTransforms()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.Body.Enabled && body.Body.BodyType != BodyType.Static)
+            {
+                body.PullTransform();
             }
         }
     }

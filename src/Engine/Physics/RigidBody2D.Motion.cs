@@ -45,6 +45,20 @@ public sealed partial class RigidBody2D
     internal void BeforeStep(float dt)
     {
         var body = Handle!.Body;
+        if (_bodyType == RigidBodyType2D.Dynamic && body.Awake)
+        {
+            // Our own damping: the simulation's (1 - drag × step) turns negative for big drags.
+            if (_linearDrag > 0f)
+            {
+                body.LinearVelocity *= 1f / (1f + (_linearDrag * dt));
+            }
+
+            if (_angularDrag > 0f)
+            {
+                body.AngularVelocity *= 1f / (1f + (_angularDrag * dt));
+            }
+        }
+
         if (_hasMoveTarget)
         {
             _velocityBeforeMove = body.LinearVelocity.ToNumerics();

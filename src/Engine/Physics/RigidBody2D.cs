@@ -62,32 +62,18 @@ public sealed partial class RigidBody2D : Component
         }
     }
 
-    /// <summary>Linear velocity damping per second (0: none).</summary>
+    /// <summary>Linear damping: each step multiplies the velocity by 1 / (1 + drag × step). 0: none.</summary>
     public float LinearDrag
     {
         get => _linearDrag;
-        set
-        {
-            _linearDrag = Math.Max(0f, value);
-            if (Handle != null)
-            {
-                Handle.Body.LinearDamping = _linearDrag;
-            }
-        }
+        set => _linearDrag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
-    /// <summary>Angular velocity damping per second.</summary>
+    /// <summary>Angular damping, applied like <see cref="LinearDrag"/>.</summary>
     public float AngularDrag
     {
         get => _angularDrag;
-        set
-        {
-            _angularDrag = Math.Max(0f, value);
-            if (Handle != null)
-            {
-                Handle.Body.AngularDamping = _angularDrag;
-            }
-        }
+        set => _angularDrag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
     }
 
     /// <summary>Axes along which the body may not move or turn.</summary>
@@ -193,8 +179,6 @@ public sealed partial class RigidBody2D : Component
         _world = SceneObject.Runtime.Physics;
         Handle = _world.AddRigidBody(this, ToAether(_bodyType));
         var body = Handle.Body;
-        body.LinearDamping = _linearDrag;
-        body.AngularDamping = _angularDrag;
         ApplyConstraints();
         if (_bodyType != RigidBodyType2D.Static)
         {

@@ -9,7 +9,7 @@ internal sealed class ContactLog : Component
     public List<string> Entries { get; } = new();
 
     /// <summary>What the last collision callback carried (the object is reused by the world).</summary>
-    public (string Other, string Own, RigidBody2D? Body, string Tag, int Points, Vector2 Normal)? LastCollision { get; private set; }
+    public (string Other, string Own, RigidBody2D? Body, string Tag, int Points, Vector2 Point, Vector2 Normal)? LastCollision { get; private set; }
 
     public void Clear() => Entries.Clear();
 
@@ -30,8 +30,8 @@ internal sealed class ContactLog : Component
     private void Record(string kind, Collision2D collision)
     {
         Entries.Add(kind + " " + collision.SceneObject.Name);
-        var normal = collision.ContactCount > 0 ? collision.GetContact(0).Normal : Vector2.Zero;
+        var contact = collision.ContactCount > 0 ? collision.GetContact(0) : default;
         LastCollision = (collision.SceneObject.Name, collision.Collider.SceneObject.Name, collision.RigidBody,
-            collision.SceneObject.Tag, collision.ContactCount, normal);
+            collision.SceneObject.Tag, collision.ContactCount, contact.Point, contact.Normal);
     }
 }
