@@ -22,7 +22,7 @@ internal sealed partial class RichTextLayouter
 
     private record struct Fragment(int Span, int Start, int Length, float X, float Width, bool Space);
 
-    private record struct Line(int First, int Count, float Width, float Height);
+    private record struct Line(int First, int Count, float Width, float Height, float MaxSize);
 
     /// <summary>The size of a line with no text (an empty label or a blank line at the start).</summary>
     public float EmptyLineSize { get; set; } = 24f;
@@ -192,7 +192,7 @@ internal sealed partial class RichTextLayouter
         {
             size = LastSize() * _scale;
         }
-        _lines.Add(new Line(first, count, width, _metrics.LineHeight(size)));
+        _lines.Add(new Line(first, count, width, _metrics.LineHeight(size), size));
         _penX = 0f;
     }
 

@@ -57,6 +57,9 @@ public class RichTextLabelTests
         Assert.Equal(5.5f, runs[1].Position.X, 3);
         Assert.Equal(20f, runs[1].Size);
         Assert.Equal(100f - 24f, runs[2].Position.Y, 3);
+        // The small run is lowered onto the big one's baseline: ascents 0.9 x 20 and 0.9 x 10.
+        Assert.Equal(100f - 9f, runs[0].Position.Y, 3);
+        Assert.Equal(100f, runs[1].Position.Y, 3);
     }
 
     [Fact]
