@@ -29,7 +29,15 @@ public sealed class Canvas : Component
     /// <summary>Whether the canvas draws in screen pixels.</summary>
     public bool IsScreenSpace => RenderMode != CanvasRenderMode.WorldSpace;
 
-    protected internal override void OnEnable() => UISystem.For(SceneObject.Runtime).Add(this);
+    protected internal override void OnEnable()
+    {
+        UISystem.For(SceneObject.Runtime).Add(this);
+        // Sized at once, so children read the right rectangle before the first frame is drawn.
+        FitToScreen(SceneObject.Runtime.ScreenWidth, SceneObject.Runtime.ScreenHeight);
+    }
+
+    /// <summary>Runs size fitters and layout groups and places every rectangle of every canvas now, instead of at the end of the frame.</summary>
+    public static void ForceUpdateCanvases() => UISystem.For(EngineRuntime.Current).UpdateLayout();
 
     protected internal override void OnDisable() => UISystem.For(SceneObject.Runtime).Remove(this);
 

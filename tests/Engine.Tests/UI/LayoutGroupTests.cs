@@ -114,6 +114,18 @@ public class LayoutGroupTests
     }
 
     [Fact]
+    public void Forcing_a_canvas_update_lays_out_before_the_frame_ends()
+    {
+        var scene = new UIScene();
+        var group = scene.Element("Group", Vector2.Zero, new Vector2(100, 100));
+        group.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        Child(scene, group, 10, 10);
+        var second = Child(scene, group, 10, 10);
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(new Vector2(0, 10), Corner(group, second));
+    }
+
+    [Fact]
     public void A_size_fitter_sizes_a_label_to_its_text()
     {
         var scene = new UIScene();
