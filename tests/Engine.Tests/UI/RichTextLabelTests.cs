@@ -27,6 +27,7 @@ public class RichTextLabelTests
     [InlineData("aaa bbb ccc", 50f, false, "aaa bbb ccc")]
     [InlineData("abcdefghij", 30f, true, "abcde/fghij")]
     [InlineData("a\nb", 100f, false, "a/b")]
+    [InlineData("a\n  b", 100f, true, "a/  b")]
     [InlineData("a <b>b</b>c d", 22f, true, "a /bc /d")]
     public void Lines_break_at_spaces_newlines_and_long_words(string text, float width, bool wrap, string expected)
     {
