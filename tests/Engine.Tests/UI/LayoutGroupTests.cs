@@ -58,6 +58,23 @@ public class LayoutGroupTests
         Assert.Equal(new Vector2(0, 40), Corner(group, b));
     }
 
+    [Fact]
+    public void Flexible_sizes_share_the_spare_room_in_proportion()
+    {
+        var scene = new UIScene();
+        var group = scene.Element("Group", Vector2.Zero, new Vector2(100, 100));
+        group.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        var a = Child(scene, group, 10, 10);
+        var b = Child(scene, group, 10, 10);
+        var fixedRow = Child(scene, group, 10, 20);
+        a.SceneObject.GetComponent<LayoutElement>()!.FlexibleHeight = 1;
+        b.SceneObject.GetComponent<LayoutElement>()!.FlexibleHeight = 3;
+        scene.Host.Step();
+        Assert.Equal(25f, a.Size.Y, 3);
+        Assert.Equal(55f, b.Size.Y, 3);
+        Assert.Equal(20f, fixedRow.Size.Y, 3);
+    }
+
     [Theory]
     [InlineData(Alignment.TopLeft, 0f, 0f)]
     [InlineData(Alignment.Center, 35f, 40f)]
