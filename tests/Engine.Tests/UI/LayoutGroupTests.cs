@@ -156,4 +156,34 @@ public class LayoutGroupTests
         scene.Host.Step();
         Assert.Equal(new Vector2(22, 12), label.RectTransform.Size);
     }
+
+    [Fact]
+    public void A_corner_group_fits_a_tappable_overlay_label_in_the_top_left_corner()
+    {
+        var scene = new UIScene();
+        var corner = scene.Element("Top Left", Vector2.Zero, Vector2.Zero);
+        corner.AnchorMin = corner.AnchorMax = new Vector2(0, 1);
+        corner.Pivot = new Vector2(0, 1);
+        var layout = corner.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = Padding.All(2);
+        layout.Spacing = 1;
+        var fitter = corner.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        corner.SceneObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.35f);
+        var panel = SceneObject.CreateUI("Debug FPS", corner);
+        int taps = 0;
+        panel.AddComponent<Button>().OnClick.AddListener(() => taps++);
+        var label = panel.AddComponent<RichTextLabel>();
+        label.WordWrap = false;
+        label.FontSize = 20;
+        label.Overlay = true;
+        label.Text = "FPS: 60";
+        scene.Host.Step(2);
+        // Seven characters of 11 and a 24-high line, plus the margins.
+        Assert.Equal(new Vector2(81, 28), corner.Size);
+        Assert.Equal(new Vector3(0, 600, 0), corner.Position);
+        scene.Tap(new Vector2(40, 585));
+        Assert.Equal(1, taps);
+    }
 }
