@@ -8,17 +8,17 @@ public static partial class UISceneBuilder
     /// <summary>The panel at nine tenths of its drawn size, leaving room for the play-again control below it.</summary>
     private const float GameOverPanelScale = 0.9f;
 
-    /// <summary>A pale flash over the field when the run is lost; it fades in the first game over.</summary>
-    private static readonly Color GameOverFlash = new(1f, 0.95f, 0.85f, 0.45f);
 
     private static readonly Vector2 PlayAgainButtonSize = new(320f, 100f);
 
     private static UIGameOver BuildGameOver(RectTransform canvas, UISprites sprites)
     {
         var (screen, content) = Screen<UIGameOver>("UI Game Over", canvas);
-        var flash = screen.SceneObject.AddComponent<Image>();
-        flash.Color = GameOverFlash;
-        flash.RaycastTarget = false;
+        // The root's image covers the canvas even while the screen is hidden, so it stays clear:
+        // its fade is only the short wait before the main-menu control returns.
+        var rootImage = screen.SceneObject.AddComponent<Image>();
+        rootImage.Color = Color.Clear;
+        rootImage.RaycastTarget = false;
 
         var panelSize = new Vector2(sprites.GameOverPanel.Rect.Width, sprites.GameOverPanel.Rect.Height) * GameOverPanelScale;
         var panel = AddImage(content, "Panel", sprites.GameOverPanel, Centre, new Vector2(0f, 40f), panelSize).Transform;

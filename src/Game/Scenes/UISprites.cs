@@ -7,6 +7,7 @@ internal sealed class UISprites
 {
     private static readonly Vector4 PanelBorder = new(36f);
     private static readonly Vector4 ButtonBorder = new(48f, 44f, 48f, 44f);
+    private static readonly Vector4 BarBorder = new(12f, 0f, 12f, 0f);
 
     public Sprite Background { get; } = Load("ui", "Background");
 
@@ -20,9 +21,11 @@ internal sealed class UISprites
 
     public Sprite ButtonRed { get; } = Load("ui", "ButtonRed", ButtonBorder);
 
-    public Sprite BarBackground { get; } = Load("bars", "BarBackground");
+    public Sprite BarBackground { get; } = Load("bars", "BarBackground", BarBorder);
 
     public Sprite BarFill { get; } = Load("bars", "BarFill");
+
+    public Sprite BarFrame { get; } = Load("bars", "BarFrame", BarBorder);
 
     public Sprite IconStar { get; } = Load("icons", "IconStar");
 
