@@ -9,6 +9,9 @@ public static partial class UISceneBuilder
     private const float GameOverPanelScale = 0.9f;
 
 
+    /// <summary>The drawn size of the game-over panel.</summary>
+    private static readonly Vector2 GameOverPanelSize = new(640f, 560f);
+
     private static readonly Vector2 PlayAgainButtonSize = new(320f, 100f);
 
     private static UIGameOver BuildGameOver(RectTransform canvas, UISprites sprites)
@@ -20,10 +23,10 @@ public static partial class UISceneBuilder
         rootImage.Color = Color.Clear;
         rootImage.RaycastTarget = false;
 
-        var panelSize = new Vector2(sprites.GameOverPanel.Rect.Width, sprites.GameOverPanel.Rect.Height) * GameOverPanelScale;
+        var panelSize = GameOverPanelSize * GameOverPanelScale;
         var panel = AddImage(content, "Panel", sprites.GameOverPanel, Centre, new Vector2(0f, 40f), panelSize).Transform;
 
-        // The cream area of the drawn panel: x 70..570 and y 170..470 of 640 by 560, from the top.
+        // The cream area of the drawn panel: x 70..570 and y 170..470, from the top.
         var summary = AddLabel(panel, "Summary", "", 30f, Alignment.Center, InkColor);
         summary.WordWrap = true;
         summary.AutoSize = true;

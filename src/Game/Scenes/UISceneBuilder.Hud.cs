@@ -22,7 +22,7 @@ public static partial class UISceneBuilder
         return (game, score, coin);
     }
 
-    private static T Counter<T>(RectTransform parent, string name, UISprites sprites, Sprite icon, Vector2 corner, Vector2 position)
+    private static T Counter<T>(RectTransform parent, string name, UISprites sprites, Sprite? icon, Vector2 corner, Vector2 position)
         where T : UICounterView, new()
     {
         var badge = AddImage(parent, name + " Counter", sprites.PanelInset, corner, position, CounterSize, ImageType.Sliced);

@@ -30,7 +30,7 @@ public static partial class UISceneBuilder
         return rect;
     }
 
-    private static Image AddImage(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
+    private static Image AddImage(Transform parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
     {
         var element = SceneObject.CreateUI(name, parent);
         Place(element, anchor, position, size);
@@ -54,7 +54,7 @@ public static partial class UISceneBuilder
     }
 
     /// <summary>A nine-sliced button with an icon on the left and a caption, calling <paramref name="onClick"/>.</summary>
-    private static Button AddButton(Transform parent, string name, Sprite background, Sprite icon, string caption, Vector2 position, Vector2 size, Action onClick)
+    private static Button AddButton(Transform parent, string name, Sprite? background, Sprite? icon, string caption, Vector2 position, Vector2 size, Action onClick)
     {
         var element = SceneObject.CreateUI(name, parent);
         Place(element, Centre, position, size);
