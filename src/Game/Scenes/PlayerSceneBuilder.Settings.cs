@@ -54,19 +54,23 @@ public static partial class PlayerSceneBuilder
     public const int PlayerSortingOrder = 40;
     public const int BarSortingOrder = 500;
 
-    /// <summary>Joystick base size on the canvas and its three diameters (canvas units).</summary>
-    public const float JoystickSize = 90f;
-    public const float JoystickBaseDiameter = 90f;
+    // The canvas is laid out for a 720-line window (one canvas unit is one pixel there).
+
+    /// <summary>Joystick base size on the canvas and the diameter within which a touch may begin.</summary>
+    public const float JoystickSize = 220f;
+    public const float JoystickBaseDiameter = 220f;
 
     /// <summary>A finger (or mouse) may wander well past the ring before it lets go.</summary>
-    public const float JoystickInputDiameter = 260f;
-    public const float JoystickKnobTravelDiameter = 70f;
-    public const float JoystickKnobSize = 44f;
+    public const float JoystickInputDiameter = 600f;
 
-    /// <summary>Bottom-left corner offset of the stick and bottom-right offset of the attack control.</summary>
-    public static readonly Vector2 JoystickOffset = new(80f, 80f);
-    public static readonly Vector2 AttackButtonOffset = new(-80f, 80f);
-    public const float AttackButtonSize = 80f;
+    /// <summary>The knob travels a little less than the ring, so it never leaves it.</summary>
+    public const float JoystickKnobTravelDiameter = 170f;
+    public const float JoystickKnobSize = 100f;
+
+    /// <summary>Bottom-left offset of the stick's centre and bottom-right offset of the attack control's.</summary>
+    public static readonly Vector2 JoystickOffset = new(190f, 170f);
+    public static readonly Vector2 AttackButtonOffset = new(-180f, 170f);
+    public const float AttackButtonSize = 170f;
 
     /// <summary>Grey while charging, warm orange when the super attack is ready.</summary>
     public static readonly Color AttackButtonInactiveColor = ColorExtension.HexToColor("#9A9A9A");

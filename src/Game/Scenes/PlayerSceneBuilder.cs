@@ -52,6 +52,8 @@ public static partial class PlayerSceneBuilder
         BuildBars(playerObject.Transform, player);
 
         playerObject.SetActive(true);
+        // The flipper knows its places once it is awake: start facing right.
+        player.ShadowFlipper.NoFlipShadow();
         player.DisableSuper();
         return player;
     }
@@ -63,9 +65,7 @@ public static partial class PlayerSceneBuilder
         var renderer = shadowObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = CatalogueFile.ReadSprite("effects/Shadow.png", 100f);
         renderer.SortingOrder = ShadowSortingOrder;
-        var flipper = shadowObject.AddComponent<ShadowFlipper>();
-        flipper.NoFlipShadow();
-        return flipper;
+        return shadowObject.AddComponent<ShadowFlipper>();
     }
 
     private static void BuildBars(Transform player, PlayerController controller)
