@@ -22,7 +22,8 @@ public sealed class MissionScene : IDisposable
     private readonly GameTestHost _game = new();
 
     /// <summary>Builds the scene; <paramref name="saved"/> edits the save record before the first frame.</summary>
-    public MissionScene(Action<SaveGameData>? saved = null, Action<MissionGroupTable>? groups = null)
+    /// <param name="shippedGroups">Let the builder read the groups from the content folder instead.</param>
+    public MissionScene(Action<SaveGameData>? saved = null, Action<MissionGroupTable>? groups = null, bool shippedGroups = false)
     {
         _game.Add<DebugFile>();
         Save = _game.Add<SaveGameController>();
@@ -50,7 +51,7 @@ public sealed class MissionScene : IDisposable
         };
         groups?.Invoke(table);
         var root = new SceneObject("Between Runs");
-        Controller = MissionSceneBuilder.Build(root.Transform, table);
+        Controller = MissionSceneBuilder.Build(root.Transform, shippedGroups ? null : table);
         Shop = ShopSceneBuilder.Build(root.Transform);
         Controller.MissionCounterChanged += () => CounterChanges++;
         Controller.MissionCompleted += Completed.Add;
