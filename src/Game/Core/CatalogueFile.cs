@@ -31,7 +31,7 @@ public static class CatalogueFile
     }
 
     /// <summary>A sprite read from a PNG under content/sprites, or null after a logged data error.</summary>
-    public static Sprite? ReadSprite(string relativePath, float pixelsPerUnit)
+    public static Sprite? ReadSprite(string relativePath, float pixelsPerUnit, Vector2? pivot = null)
     {
         var path = ContentFolder.PathOf("sprites", relativePath);
         if (!LocalFiles.Exists(path))
@@ -41,7 +41,7 @@ public static class CatalogueFile
         }
         try
         {
-            return Sprite.Create(Texture.FromPngFile(path), pixelsPerUnit);
+            return Sprite.Create(Texture.FromPngFile(path), pixelsPerUnit, pivot);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
