@@ -58,6 +58,8 @@ public sealed class MissionChainTests : IDisposable
     public void Reaching_the_target_clamps_the_counter_and_makes_the_next_mission_current_in_the_same_step()
     {
         Open(record => record.MissionCounterArray[0] = 9);
+        MissionData? currentWhenTold = null;
+        Controller.MissionCompleted += _ => currentWhenTold = Controller.CurrentMissionData;
 
         Destroyed(3);
 
@@ -67,6 +69,7 @@ public sealed class MissionChainTests : IDisposable
         Assert.Equal(0, _scene.Missions[1].CurrentCounter);
         Assert.True(Controller.MissionCompleteDuringGameplay);
         Assert.Equal(new[] { MissionType.Mission1 }, _scene.Completed);
+        Assert.Same(_scene.Missions[1], currentWhenTold);
         Assert.Equal(1, _scene.CounterChanges);
         var saved = _scene.Saved();
         Assert.Equal((1, 10, 0), (saved.CurrentMissionType, saved.MissionCounterArray[0], saved.MissionCounterArray[1]));
