@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieBeanRodeo.Engine;
+using ZombieBeanRodeo.Engine.Platform;
 using ZombieBeanRodeo.Engine.UI;
 using ZombieBeanRodeo.Game.Scenes;
 using ZombieBeanRodeo.Game.Tests.UI;
@@ -79,5 +80,28 @@ public sealed class UISceneBuilderTests : IDisposable
         _scene.Refs.GameContinue.NoButtonObject!.GetComponent<Button>()!.OnClick.Invoke();
 
         Assert.Equal("Display,Game,GameOver", _scene.Stack);
+    }
+
+    [Fact]
+    public void Missing_art_is_logged_and_the_screens_still_work()
+    {
+        var root = ContentFolder.Root;
+        var empty = Directory.CreateTempSubdirectory("zbr-no-art-").FullName;
+        ContentFolder.Root = empty;
+        try
+        {
+            using var scene = new UIScene();
+
+            scene.UI.DisplayUIGame();
+            scene.UI.DisplayUIGameOver();
+
+            Assert.Equal("Display,Game,GameOver", scene.Stack);
+            Assert.Contains(scene.Game.LogLines, line => line.Contains("GameOverPanel.png", StringComparison.Ordinal));
+        }
+        finally
+        {
+            ContentFolder.Root = root;
+            Directory.Delete(empty, recursive: true);
+        }
     }
 }
