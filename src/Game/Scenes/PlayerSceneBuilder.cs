@@ -75,9 +75,11 @@ public static partial class PlayerSceneBuilder
         bars.Transform.LocalScale = new Vector3(BarsScale, BarsScale, 1f);
 
         var health = new SceneObject("Health Bar", bars.Transform);
+        health.Transform.LocalScale = new Vector3(BarWidth, 1f, 1f);
         var healthBackground = BarSprite(health.Transform, "Background", "bars/BarBackground.png", 0);
         var healthFill = BarSprite(health.Transform, "Fill", "bars/BarFill.png", 1);
         var ammo = new SceneObject("Ammo Bar", bars.Transform);
+        ammo.Transform.LocalScale = new Vector3(BarWidth, 1f, 1f);
         BarSprite(ammo.Transform, "Background", "bars/AmmoBarBackground.png", 0);
         var ammoFill = BarSprite(ammo.Transform, "Fill", "bars/AmmoBarFill.png", 1);
 
