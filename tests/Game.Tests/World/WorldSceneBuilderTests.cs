@@ -126,6 +126,31 @@ public sealed class WorldSceneBuilderTests : IDisposable
         Assert.Equal(1, world.World.CoinsCollectedThisRun);
     }
 
+    [Theory]
+    [InlineData(Item.ItemType.BarrelClosed, 0f)]
+    [InlineData(Item.ItemType.BarrelOpen, 0f)]
+    [InlineData(Item.ItemType.CactusSmall, 5f)]
+    [InlineData(Item.ItemType.CactusBig, 8f)]
+    public void Bumping_into_a_resting_item_hurts_the_cowboy_only_for_a_cactus(Item.ItemType type, float damage)
+    {
+        var (world, player) = StartRunWithoutDelay();
+        world.World.ClearGame();
+        // Stand-ins fill both caps so nothing else comes near him.
+        world.World.EnemyObjectList.AddRange(Enumerable.Range(0, 30).Select(_ => new SceneObject("Stand-in")));
+        world.World.ItemObjectList.AddRange(Enumerable.Range(0, 30).Select(_ => new SceneObject("Stand-in")));
+        var itemObject = world.Pools.GetPooledObject(PoolController.PoolType.Item)!;
+        itemObject.Transform.SetParent(world.World.Transform);
+        itemObject.SetActive(true);
+        itemObject.GetComponent<Item>()!.Setup(type, new Vector3(4f, 1f, 0f));
+        _game.Host.StepSeconds(0.3);
+        var health = player.Player.Health;
+
+        player.Player.Transform.Position = new Vector3(3.5f, 1f, 0f);
+        _game.Host.StepSeconds(0.2);
+
+        Assert.Equal(health - damage, player.Player.Health);
+    }
+
     [Fact]
     public void The_cowboys_bomb_costs_him_five_health_and_goes_back_to_its_pool()
     {
