@@ -16,6 +16,6 @@ public sealed class UIGame : UIScreen
         GameController.Instance?.IncrementGamePlayCounter();
         WorldController.Instance?.StartGame();
         UIController.Instance?.UIGameContinue?.GameContinueReset();
-        AnalyticsController.Instance?.CustomEvent("UIGame");
+        AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIGame);
     }
 }

@@ -139,7 +139,7 @@ public sealed class UIGameContinue : UIScreen
     /// <summary>Final score on the label at once, countdown from full, game paused, decline control on a delay.</summary>
     protected override void OnDisplay()
     {
-        AnalyticsController.Instance?.CustomEvent("UIGameContinue");
+        AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIGameContinue);
         var game = GameController.Instance;
         if (game is not null && SaveGameController.Instance is { } save)
         {

@@ -71,7 +71,7 @@ public sealed partial class UIGameOver : UIScreen
         {
             image.TweenAlpha(0f, FadeDuration).SetUnscaled().OnComplete(EnableMainMenuButton);
         }
-        AnalyticsController.Instance?.CustomEvent("UIGameOver");
+        AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIGameOver);
         game?.PauseGame();
     }
 

@@ -4,7 +4,7 @@ namespace ZombieBeanRodeo.Game.Tests.UI;
 
 public sealed class UIControllerTransitionTests : IDisposable
 {
-    private readonly UIScene _scene = new();
+    private readonly UIScene _scene = new(withAudio: true);
 
     public UIControllerTransitionTests() => _scene.AddMissingScreens();
 
@@ -86,6 +86,26 @@ public sealed class UIControllerTransitionTests : IDisposable
         Assert.Equal(message is null ? 0 : 1, message is null
             ? _scene.LogCount(UIController.DisplayNotImplementedMessage) + _scene.LogCount(UIController.HideNotImplementedMessage)
             : _scene.LogCount(message));
+    }
+
+    [Theory]
+    [InlineData("MainMenu", "DisplayUIGame", 1)]
+    [InlineData("Game", "DisplayUIOptions", 1)]
+    [InlineData("MainMenu,Confirm", "DisplayUIInfo", 1)]
+    [InlineData("Game", "DisplayUITutorial", 0)]
+    [InlineData("GameOver", "DisplayUIRateGame", 0)]
+    [InlineData("Shop", "DisplayUIConfirm", 0)]
+    [InlineData("Game", "DisplayUIConfirm", 0)]
+    [InlineData("Pause", "UIHide", 1)]
+    [InlineData("Display", "UIHide", 1)]
+    [InlineData("Game,GameOver", "UIHide", 2)]
+    public void The_click_plays_first_for_the_operations_that_have_one_even_when_they_are_refused(string from, string operation, int clicks)
+    {
+        _scene.Open(from);
+
+        Operations[operation](_scene.UI);
+
+        Assert.Equal(clicks, _scene.Clicks);
     }
 
     [Fact]

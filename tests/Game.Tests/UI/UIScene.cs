@@ -2,7 +2,10 @@ using System.Numerics;
 using ZombieBeanRodeo.Engine;
 using ZombieBeanRodeo.Engine.Platform;
 using ZombieBeanRodeo.Engine.UI;
+using ZombieBeanRodeo.Engine.Audio;
 using ZombieBeanRodeo.Game.Animation;
+using ZombieBeanRodeo.Game.Audio;
+using ZombieBeanRodeo.Game.Tests.Audio;
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Diagnostics;
 using ZombieBeanRodeo.Game.Scenes;
@@ -12,12 +15,12 @@ using UIType = ZombieBeanRodeo.Game.UI.UIController.UIType;
 namespace ZombieBeanRodeo.Game.Tests.UI;
 
 /// <summary>The game's UI as the scene builds it, over a save and a game controller, after its first frame.</summary>
-public sealed class UIScene : IDisposable
+internal sealed class UIScene : IDisposable
 {
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 720;
 
-    public UIScene(string? saveText = null)
+    public UIScene(string? saveText = null, bool withAudio = false, Action<SaveGameData>? saved = null)
     {
         Game.Host.SetScreenSize(ScreenWidth, ScreenHeight);
         Game.Application.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
@@ -27,12 +30,24 @@ public sealed class UIScene : IDisposable
         }
         Game.Add<DebugFile>();
         Save = Game.Add<SaveGameController>();
+        saved?.Invoke(Save.SaveGameData);
         GameController = Game.Add<GameController>();
+        if (withAudio)
+        {
+            AudioOutput.Install(Sounds);
+            var mixer = AudioSceneBuilder.BuildMixer();
+            AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer, AudioTestScene.MakeAsset(mixer));
+        }
         Refs = UISceneBuilder.Build(null, GameController);
         Game.Host.Step();
     }
 
     public GameTestHost Game { get; } = new();
+
+    /// <summary>The effects played, when the scene has audio.</summary>
+    public RecordingAudioBackend Sounds { get; } = new();
+
+    public int Clicks => Sounds.Shots.Count(shot => shot.Clip == nameof(AudioController.SoundEffectType.ButtonClick));
 
     public SaveGameController Save { get; }
 

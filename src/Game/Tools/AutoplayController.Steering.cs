@@ -1,0 +1,124 @@
+using ZombieBeanRodeo.Game.Scenes;
+using ZombieBeanRodeo.Game.World;
+
+namespace ZombieBeanRodeo.Game.Tools;
+
+// Where the bot wants to go: a sum of pushes away from danger and pulls towards coins.
+public sealed partial class AutoplayController
+{
+    private const float BeanFear = 4f;
+    private const float BeanReach = 6f;
+    private const float CactusFear = 1.5f;
+    private const float CactusReach = 1.6f;
+    private const float BombReach = 5.5f;
+    private const float BombFear = 6f;
+    private const float CoinPull = 1.2f;
+    private const float EdgeMargin = 2f;
+    private const float EdgeFear = 3f;
+
+    private void Steer()
+    {
+        if (Player is null || Joystick is null)
+        {
+            return;
+        }
+        var here = Flat(Player.Transform.Position);
+        var push = AwayFromBeans(here) + AwayFromItems(here) + AwayFromBombs(here) + TowardsCoin(here) + AwayFromEdges(here);
+        Joystick.HoldDirection(push.LengthSquared() < 1e-6f ? Vector2.Zero : Vector2.Normalize(push));
+    }
+
+    private static Vector2 AwayFromBeans(Vector2 here)
+    {
+        var push = Vector2.Zero;
+        foreach (var bean in WorldController.Instance?.EnemyObjectList ?? [])
+        {
+            push += Repel(here, Flat(bean.Transform.Position), BeanReach, BeanFear);
+        }
+        return push;
+    }
+
+    private static Vector2 AwayFromItems(Vector2 here)
+    {
+        var push = Vector2.Zero;
+        foreach (var itemObject in WorldController.Instance?.ItemObjectList ?? [])
+        {
+            if (itemObject.GetComponent<Item>() is { } item && (item.Exploded || item.IsCactus))
+            {
+                push += Repel(here, Flat(itemObject.Transform.Position), item.Exploded ? BeanReach : CactusReach, CactusFear);
+            }
+        }
+        return push;
+    }
+
+    private Vector2 AwayFromBombs(Vector2 here)
+    {
+        var push = Vector2.Zero;
+        foreach (var bomb in Player?.BombObjectList ?? [])
+        {
+            push += Repel(here, Flat(bomb.Transform.Position), BombReach, BombFear);
+        }
+        return push;
+    }
+
+    private static Vector2 TowardsCoin(Vector2 here)
+    {
+        if (WorldController.Instance?.CoinContainerTransform is not { } coins)
+        {
+            return Vector2.Zero;
+        }
+        var best = float.MaxValue;
+        var target = here;
+        for (var i = 0; i < coins.ChildCount; i++)
+        {
+            var coin = coins.GetChild(i);
+            if (!coin.SceneObject.ActiveInHierarchy || coin.SceneObject.GetComponent<Coin>() is null)
+            {
+                continue;
+            }
+            var distance = Vector2.Distance(here, Flat(coin.Position));
+            if (distance < best)
+            {
+                best = distance;
+                target = Flat(coin.Position);
+            }
+        }
+        return best == float.MaxValue || best < 1e-3f ? Vector2.Zero : Vector2.Normalize(target - here) * CoinPull;
+    }
+
+    // The water is no place to stand: the field's edges push back before the border does.
+    private static Vector2 AwayFromEdges(Vector2 here)
+    {
+        var push = Vector2.Zero;
+        push.X += Edge(here.X - WorldSceneBuilder.FieldMinX) - Edge(WorldSceneBuilder.FieldMaxX - here.X);
+        push.Y += Edge(here.Y - WorldSceneBuilder.FieldMinY) - Edge(WorldSceneBuilder.FieldMaxY - here.Y);
+        return push;
+    }
+
+    private static float Edge(float gap) => gap >= EdgeMargin ? 0f : EdgeFear * (1f - Math.Max(0f, gap) / EdgeMargin);
+
+    // Stronger the closer the danger, nothing beyond its reach.
+    private static Vector2 Repel(Vector2 here, Vector2 danger, float reach, float strength)
+    {
+        var away = here - danger;
+        var distance = away.Length();
+        if (distance >= reach)
+        {
+            return Vector2.Zero;
+        }
+        var direction = distance < 1e-3f ? new Vector2(0f, 1f) : away / distance;
+        return direction * strength * (1f - distance / reach) * (1f - distance / reach);
+    }
+
+    private static float NearestBeanDistance(Vector3 position)
+    {
+        var here = Flat(position);
+        var nearest = float.MaxValue;
+        foreach (var bean in WorldController.Instance?.EnemyObjectList ?? [])
+        {
+            nearest = MathF.Min(nearest, Vector2.Distance(here, Flat(bean.Transform.Position)));
+        }
+        return nearest;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
