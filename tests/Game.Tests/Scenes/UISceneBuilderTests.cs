@@ -66,7 +66,7 @@ public sealed class UISceneBuilderTests : IDisposable
         Assert.Same(_scene.Refs.Score, _scene.GameController.UIViewScore);
         Assert.Same(_scene.Refs.Coin, _scene.GameController.UIViewCoin);
         Assert.Equal(UISceneBuilder.FairnessTargetScore, _scene.Refs.Fairness.TargetScore);
-        Assert.Equal(UIController.FirstUIType.Game, _scene.UI.FirstUI);
+        Assert.Equal(UIController.FirstUIType.MainMenu, _scene.UI.FirstUI);
     }
 
     [Fact]
