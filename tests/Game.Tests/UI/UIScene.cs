@@ -36,7 +36,9 @@ internal sealed class UIScene : IDisposable
         {
             AudioOutput.Install(Sounds);
             var mixer = AudioSceneBuilder.BuildMixer();
-            AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer, AudioTestScene.MakeAsset(mixer));
+            var audio = new SceneObject("Audio");
+            audio.AddComponent<AssetController>().AudioAsset = AudioTestScene.MakeAsset(mixer);
+            AudioSceneBuilder.BuildAudioController(audio.Transform, mixer);
         }
         Refs = UISceneBuilder.Build(null, GameController);
         Game.Host.Step();
