@@ -81,7 +81,7 @@ public static partial class UISceneBuilder
     });
 
     /// <summary>A screen root that covers the canvas, with its animator, its screen component and its content as first child.</summary>
-    private static (T Screen, RectTransform Content) Screen<T>(string name, RectTransform canvas)
+    internal static (T Screen, RectTransform Content) Screen<T>(string name, RectTransform canvas)
         where T : UIScreen, new()
     {
         var root = SceneObject.CreateUI(name, canvas);

@@ -23,6 +23,12 @@ public sealed class UICredits : UIScreen
     /// <summary>The makers' page on the social network.</summary>
     public string FacebookURL { get; set; } = "";
 
+    /// <summary>The store link's control; shown only while its address is set.</summary>
+    public SceneObject? StoreButton { get; set; }
+
+    /// <summary>The social link's control; shown only while its address is set.</summary>
+    public SceneObject? SocialButton { get; set; }
+
     /// <summary>The Android store's developer page of <see cref="AndroidDeveloperName"/>, or empty without one.</summary>
     public string AndroidDeveloperURL => AndroidDeveloperName.Length == 0
         ? ""
@@ -32,7 +38,7 @@ public sealed class UICredits : UIScreen
     public void VantrelGames()
     {
         PlayButtonClick();
-        Open(Application.Platform == "iOS" ? IOSDeveloperURL : AndroidDeveloperURL);
+        Open(StoreURL);
     }
 
     /// <summary>Opens the makers' social page.</summary>
@@ -41,6 +47,15 @@ public sealed class UICredits : UIScreen
         PlayButtonClick();
         Open(FacebookURL);
     }
+
+    /// <summary>A link without an address would do nothing, so its control stays away.</summary>
+    protected override void OnDisplay()
+    {
+        StoreButton?.SetActive(StoreURL.Length > 0);
+        SocialButton?.SetActive(FacebookURL.Length > 0);
+    }
+
+    private string StoreURL => Application.Platform == "iOS" ? IOSDeveloperURL : AndroidDeveloperURL;
 
     private static void Open(string url)
     {

@@ -21,6 +21,9 @@ public sealed partial class UIOptions : UIScreen
         set => _uiOptionsType = value;
     }
 
+    /// <summary>The controls show the save record whenever the screen opens.</summary>
+    protected override void OnDisplay() => UpdateGameUI();
+
     /// <summary>Closes the screen and writes every change made on it.</summary>
     public override void Hide(bool hideUIBackground)
     {
