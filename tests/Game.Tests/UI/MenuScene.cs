@@ -76,9 +76,7 @@ internal sealed class MenuScene : IDisposable
     /// <summary>The button of that name among the screen's controls.</summary>
     public static Button ButtonOf(Component screen, string name)
     {
-        var buttons = new List<Button>();
-        screen.SceneObject.GetComponentsInChildren(buttons, includeInactive: true);
-        return buttons.Single(button => button.SceneObject.Name == name);
+        return screen.SceneObject.GetComponentsInChildrenList<Button>().Single(button => button.SceneObject.Name == name);
     }
 
     /// <summary>Taps the named button of a screen.</summary>
