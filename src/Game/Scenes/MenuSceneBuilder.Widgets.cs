@@ -15,15 +15,9 @@ public static partial class MenuSceneBuilder
     /// <summary>A square nine-sliced button showing only an icon.</summary>
     private static Button AddIconButton(Transform parent, string name, Sprite background, Sprite icon, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
-        var element = SceneObject.CreateUI(name, parent);
-        Place(element, anchor, position, size);
-        var image = element.AddComponent<Image>();
-        image.Sprite = background;
-        image.Type = ImageType.Sliced;
-        var button = element.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
+        var button = AddSlicedButton(parent, name, background, anchor, position, size, onClick);
         // The icon sits a little high: the button's lip takes the bottom.
-        AddImage(element.Transform, name + " Icon", icon, Centre, new Vector2(0f, 4f), size * 0.6f);
+        AddImage(button.Transform, name + " Icon", icon, Centre, new Vector2(0f, 4f), size * 0.6f);
         return button;
     }
 

@@ -1,5 +1,3 @@
-using ZombieBeanRodeo.Engine.Platform;
-
 namespace ZombieBeanRodeo.Game.Scenes;
 
 /// <summary>The art of the menus and dialogs under content/sprites, with the nine-slice borders it was drawn for.</summary>
@@ -53,6 +51,5 @@ internal sealed class MenuSprites
 
     public Sprite IconVibration { get; } = Load("icons", "IconVibration");
 
-    private static Sprite Load(string folder, string name, Vector4 border = default) =>
-        Sprite.Create(Texture.FromPngFile(ContentFolder.PathOf("sprites", folder, name + ".png")), border: border);
+    private static Sprite Load(string folder, string name, Vector4 border = default) => UISprites.Load(folder, name, border);
 }

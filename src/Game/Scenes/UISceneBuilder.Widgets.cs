@@ -56,13 +56,8 @@ public static partial class UISceneBuilder
     /// <summary>A nine-sliced button with an icon on the left and a caption, calling <paramref name="onClick"/>.</summary>
     internal static Button AddButton(Transform parent, string name, Sprite background, Sprite icon, string caption, Vector2 position, Vector2 size, Action onClick)
     {
-        var element = SceneObject.CreateUI(name, parent);
-        Place(element, Centre, position, size);
-        var image = element.AddComponent<Image>();
-        image.Sprite = background;
-        image.Type = ImageType.Sliced;
-        var button = element.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
+        var button = AddSlicedButton(parent, name, background, Centre, position, size, onClick);
+        var element = button.SceneObject;
         float iconSize = size.Y * 0.55f;
         AddImage(element.Transform, name + " Icon", icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.35f, 4f), new Vector2(iconSize));
         var label = AddLabel(element.Transform, name + " Caption", caption, size.Y * 0.36f, Alignment.Center, Color.White);
@@ -70,6 +65,19 @@ public static partial class UISceneBuilder
         var rect = Stretch(label.SceneObject);
         rect.OffsetMin = new Vector2(size.Y * 0.35f + iconSize, 8f);
         rect.OffsetMax = new Vector2(-size.Y * 0.3f, 0f);
+        return button;
+    }
+
+    /// <summary>A bare nine-sliced button anchored and pivoted at <paramref name="anchor"/>, calling <paramref name="onClick"/>.</summary>
+    internal static Button AddSlicedButton(Transform parent, string name, Sprite background, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var element = SceneObject.CreateUI(name, parent);
+        Place(element, anchor, position, size);
+        var image = element.AddComponent<Image>();
+        image.Sprite = background;
+        image.Type = ImageType.Sliced;
+        var button = element.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
         return button;
     }
 

@@ -34,6 +34,7 @@ internal sealed class UISprites
 
     public Sprite IconClose { get; } = Load("icons", "IconClose");
 
-    private static Sprite Load(string folder, string name, Vector4 border = default) =>
+    /// <summary>A sprite of content/sprites/<paramref name="folder"/>, with its nine-slice border.</summary>
+    internal static Sprite Load(string folder, string name, Vector4 border = default) =>
         Sprite.Create(Texture.FromPngFile(ContentFolder.PathOf("sprites", folder, name + ".png")), border: border);
 }
