@@ -56,10 +56,10 @@ public sealed class Bomb : Component
             {
                 enemy.Explode();
             }
-            //PLAYER:if (collider.SceneObject.GetComponent<PlayerController>() is { } player)
-            //PLAYER:{
-            //PLAYER:    player.Explode();
-            //PLAYER:}
+            if (collider.SceneObject.GetComponent<PlayerController>() is { } player)
+            {
+                player.Explode();
+            }
             // A bean the blast killed is back in its pool; a push would carry into its next life.
             if (body.SceneObject.ActiveInHierarchy)
             {
@@ -80,7 +80,7 @@ public sealed class Bomb : Component
     public void Destroy()
     {
         Transform.Position = OutOfSight;
-        //PLAYER:PlayerController.Instance?.BombObjectList.Remove(SceneObject);
+        PlayerController.Instance?.BombObjectList.Remove(SceneObject);
         PoolController.Instance?.ReturnPooledObject(PoolController.PoolType.Bomb, SceneObject);
     }
 

@@ -48,7 +48,7 @@ public sealed class Fart : Component
     {
         Transform.LocalScale = Vector3.Zero;
         Transform.Position = OutOfSight;
-        //PLAYER:PlayerController.Instance?.FartObjectList.Remove(SceneObject);
+        PlayerController.Instance?.FartObjectList.Remove(SceneObject);
         PoolController.Instance?.ReturnPooledObject(PoolController.PoolType.Fart, SceneObject);
     }
 

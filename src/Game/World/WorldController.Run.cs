@@ -11,6 +11,7 @@ public sealed partial class WorldController
         Record?.NewGameReset();
         GameController.Instance?.SetScore(0, 0f);
         ClearGame();
+        PlayerController.Instance?.StartGame();
         BeginRunReport();
         StartStartGameAnimation();
     }
@@ -33,9 +34,11 @@ public sealed partial class WorldController
     public void GameContinue()
     {
         _gamePlaying = true;
+        SendContinueEvent();
         PoolController.Instance?.ReturnAllPooledObjects();
         EnemyObjectList.Clear();
         ItemObjectList.Clear();
+        PlayerController.Instance?.GameContinue();
     }
 
     /// <summary>Starts play at once without a start delay (and spawns one bean), else runs the delay once.</summary>
@@ -90,18 +93,14 @@ public sealed partial class WorldController
 
     private System.Collections.IEnumerator StartGameAnimation()
     {
-        SetPauseEnabled(false);
         yield return new WaitForSeconds(_startGameAnimationDelay);
-        SetPauseEnabled(true);
         _gamePlaying = true;
         StopStartGameAnimation();
     }
 
     private System.Collections.IEnumerator GameOverAnimation()
     {
-        SetPauseEnabled(false);
         yield return new WaitForSeconds(_gameOverAnimationDelay);
-        SetPauseEnabled(true);
         _gamePlaying = false;
         ShowGameOver();
         StopGameOverAnimation();

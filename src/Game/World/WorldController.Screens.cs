@@ -1,17 +1,34 @@
+using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Monetisation;
+using ZombieBeanRodeo.Game.UI;
+
 namespace ZombieBeanRodeo.Game.World;
 
+// What the world asks of the screens and tells the analytics.
 public sealed partial class WorldController
 {
-    // Without a UI controller (tests, benchmarks) the world behaves as if the in-game screen were shown.
-    private static bool ActiveScreenIsGame() => true;
+    private const float EngagementSeconds = 45f;
 
-    private static bool ActiveScreenIsMainMenu() => false;
-
-    private static void SetPauseEnabled(bool enabled)
+    /// <inheritdoc />
+    protected override void OnApplicationPause(bool paused)
     {
+        if (!paused || Record?.GamePlayCounter != 1)
+        {
+            return;
+        }
+        AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.GameQuit);
+        if (Time.TimeSinceSceneLoad <= EngagementSeconds)
+        {
+            AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.GameQuitBeforeEngagement);
+        }
     }
 
-    private static void ShowGameOver()
-    {
-    }
+    // Without a UI controller (tests, benchmarks) the world runs as if the in-game screen were shown.
+    private static bool ActiveScreenIsGame() => UIController.Instance is not { } ui || ui.ActiveUI == UIController.UIType.Game;
+
+    private static bool ActiveScreenIsMainMenu() => UIController.Instance?.ActiveUI == UIController.UIType.MainMenu;
+
+    private static void ShowGameOver() => UIController.Instance?.DisplayUIGameOver();
+
+    private static void SendContinueEvent() => AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIGameContinueYes);
 }
