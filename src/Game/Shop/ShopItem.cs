@@ -14,6 +14,7 @@ public sealed class ShopItem : Component
     private const string _tapToPurchaseConstant = "TAP TO PURCHASE";
 
     private int _index;
+    private Sprite? _cardSprite;
 
     /// <summary>The item's title.</summary>
     public RichTextLabel? TitleText { get; set; }
@@ -29,6 +30,12 @@ public sealed class ShopItem : Component
 
     /// <summary>The entry's button; its press buys or equips the item.</summary>
     public Button? ItemButton { get; set; }
+
+    /// <summary>The card behind the entry; it wears <see cref="EquippedCardSprite"/> while the item is equipped.</summary>
+    public Image? CardImage { get; set; }
+
+    /// <summary>The card of the equipped item.</summary>
+    public Sprite? EquippedCardSprite { get; set; }
 
     /// <summary>The entry's item (its sibling position).</summary>
     public ShopController.ShopItemType ShopItemType => (ShopController.ShopItemType)_index;
@@ -57,10 +64,13 @@ public sealed class ShopItem : Component
         }
         var record = save.SaveGameData;
         bool owned = record.OwnShopItemArray[_index];
+        bool equipped = owned && _index == record.CurrentEquippedShopItem;
         PriceText?.Transform.Parent?.SceneObject.SetActive(!owned);
-        SetText(ItemInfoText, !owned ? _tapToPurchaseConstant
-            : _index == record.CurrentEquippedShopItem ? _equippedConstant
-            : _tapToEquipConstant);
+        SetText(ItemInfoText, !owned ? _tapToPurchaseConstant : equipped ? _equippedConstant : _tapToEquipConstant);
+        if (CardImage is not null && EquippedCardSprite is not null)
+        {
+            CardImage.Sprite = equipped ? EquippedCardSprite : _cardSprite;
+        }
     }
 
     /// <summary>The entry's button: buy or equip this item on the shop screen the UI controller holds.</summary>
@@ -70,6 +80,7 @@ public sealed class ShopItem : Component
     protected override void Awake()
     {
         _index = Transform.GetSiblingIndex();
+        _cardSprite = CardImage?.Sprite;
         ItemButton?.OnClick.AddListener(InteractItem);
     }
 
