@@ -82,15 +82,16 @@ public sealed class UIMission : UIScreen
     protected override void Awake()
     {
         base.Awake();
-        MissionContainerRectTransform?.SceneObject.GetComponentsInChildren(_missionArray);
-        _missionArray.RemoveAll(mission => mission.Transform.Parent != MissionContainerRectTransform);
+        // The tree is still waking, so activity is read from the entries themselves.
+        MissionContainerRectTransform?.SceneObject.GetComponentsInChildren(_missionArray, includeInactive: true);
+        _missionArray.RemoveAll(mission => mission.Transform.Parent != MissionContainerRectTransform || !mission.SceneObject.ActiveSelf);
         // Entries past the last mission in play stay hidden and are never refreshed.
         var last = (int)(MissionController.Instance?.LastMissionType ?? MissionController.MissionType.Mission50);
         for (int i = last + 1; i < _missionArray.Count; i++)
         {
             _missionArray[i].SceneObject.SetActive(false);
         }
-        _missionScrollRect = GetComponentInChildren<ScrollRect>();
+        _missionScrollRect = GetComponentInChildren<ScrollRect>(includeInactive: true);
         if (_missionScrollRect is not null)
         {
             _missionScrollRect.NormalizedPosition = new Vector2(0f, 1f);

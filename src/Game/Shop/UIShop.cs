@@ -104,8 +104,9 @@ public sealed class UIShop : UIScreen
     protected override void Awake()
     {
         base.Awake();
-        ShopItemContainerTransform?.SceneObject.GetComponentsInChildren(_shopItemArray);
-        _shopItemArray.RemoveAll(item => item.Transform.Parent != ShopItemContainerTransform);
+        // The tree is still waking, so activity is read from the entries themselves.
+        ShopItemContainerTransform?.SceneObject.GetComponentsInChildren(_shopItemArray, includeInactive: true);
+        _shopItemArray.RemoveAll(item => item.Transform.Parent != ShopItemContainerTransform || !item.SceneObject.ActiveSelf);
     }
 
     /// <inheritdoc />
