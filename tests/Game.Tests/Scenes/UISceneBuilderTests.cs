@@ -104,4 +104,19 @@ public sealed class UISceneBuilderTests : IDisposable
             Directory.Delete(empty, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(UIController.DeviceOrientationType.Portrait, 480f, 320f)]
+    [InlineData(UIController.DeviceOrientationType.Landscape, 320f, 480f)]
+    public void Both_orientations_give_the_same_scale_factor(UIController.DeviceOrientationType orientation, float width, float height)
+    {
+        var scaler = _scene.Refs.Canvas.SceneObject.GetComponent<CanvasScaler>()!;
+
+        _scene.UI.SetDeviceOrientation(orientation);
+
+        Assert.Equal(orientation, _scene.UI.DeviceOrientation);
+        Assert.Equal(new System.Numerics.Vector2(width, height), scaler.ReferenceResolution);
+        Assert.Equal(0.5f, scaler.MatchWidthOrHeight);
+        Assert.Equal(MathF.Sqrt(6f), scaler.ComputeScaleFactor(new System.Numerics.Vector2(1280f, 720f)), 0.001f);
+    }
 }
