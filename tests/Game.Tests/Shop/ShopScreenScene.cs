@@ -58,7 +58,8 @@ internal sealed class ShopScreenScene : IDisposable
 
         AudioOutput.Install(Sounds);
         var mixer = AudioSceneBuilder.BuildMixer();
-        AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer, AudioTestScene.MakeAsset(mixer));
+        assets.AudioAsset = AudioTestScene.MakeAsset(mixer);
+        AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer);
 
         var root = new SceneObject("Between Runs");
         MissionController = MissionSceneBuilder.Build(root.Transform, new MissionGroupTable());

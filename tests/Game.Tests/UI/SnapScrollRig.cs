@@ -21,7 +21,8 @@ internal sealed class SnapScrollRig : IDisposable
         Game.Add<SaveGameController>();
         AudioOutput.Install(Sounds);
         var mixer = AudioSceneBuilder.BuildMixer();
-        AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer, AudioTestScene.MakeAsset(mixer));
+        Game.Add<AssetController>().AudioAsset = AudioTestScene.MakeAsset(mixer);
+        AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer);
 
         var root = new SceneObject("Rig");
         root.SetActive(false);
