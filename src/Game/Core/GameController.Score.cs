@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Game.Missions;
+
 namespace ZombieBeanRodeo.Game.Core;
 
 public sealed partial class GameController
@@ -5,11 +7,15 @@ public sealed partial class GameController
     private static SaveGameData Record => SaveGameController.Instance?.SaveGameData
         ?? throw new InvalidOperationException("Score and coins need the save controller in the scene.");
 
-    /// <summary>Adds to the score without a limit and counts the score label there; does not save.</summary>
+    /// <summary>Adds to the score without a limit, counts the score label there and sets the score missions to the new total; does not save.</summary>
     public void AddScore(int amount, float duration)
     {
         Record.Score += amount;
         _uiViewScore?.UpdateScoreText(duration);
+        if (MissionController.Instance is { } missions)
+        {
+            missions.UpdateMissionGroupCounter(missions.ScoreMissionTypeGroupList, Record.Score, MissionController.MissionCounterType.SetToCounter);
+        }
     }
 
     /// <summary>Sets the score, never below 0, and counts the score label there; does not save.</summary>

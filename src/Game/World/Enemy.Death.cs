@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Missions;
 
 namespace ZombieBeanRodeo.Game.World;
 
@@ -13,9 +14,14 @@ public sealed partial class Enemy
         _explodedTimer = _explodedDuration;
         Exploded = true;
         TakeDamage(BlastDamage);
+        // Counted after the damage, so the fatal blast counts too.
+        if (MissionController.Instance is { } missions)
+        {
+            missions.UpdateMissionGroupCounter(missions.EnemiesDetonatedMissionTypeGroupList, 1, MissionController.MissionCounterType.AddToCounter);
+        }
     }
 
-    /// <summary>Death by damage or by a flying item: a coin, a point, back to the pool.</summary>
+    /// <summary>Death by damage or by a flying item: a coin, a point, a destroyed bean for the missions, back to the pool.</summary>
     public void Destroy()
     {
         WorldController.Instance?.SpawnCoin(Transform.Position);
@@ -34,12 +40,16 @@ public sealed partial class Enemy
         Transform.TweenScale(Vector3.Zero, ShrinkDuration).OnComplete(WaterDestroy);
     }
 
-    /// <summary>Drowning: a point and back to the pool, without a coin.</summary>
+    /// <summary>Drowning: a point and a destroyed bean for the missions, back to the pool, without a coin.</summary>
     public void WaterDestroy() => LeavePlay();
 
     private void LeavePlay()
     {
         GameController.Instance?.AddScore(1, 0.1f);
+        if (MissionController.Instance is { } missions)
+        {
+            missions.UpdateMissionGroupCounter(missions.EnemiesDestroyedMissionTypeGroupList, 1, MissionController.MissionCounterType.AddToCounter);
+        }
         Transform.Position = OutOfSight;
         WorldController.Instance?.EnemyObjectList.Remove(SceneObject);
         PoolController.Instance?.ReturnPooledObject(PoolController.PoolType.Enemy, SceneObject);

@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Missions;
 
 namespace ZombieBeanRodeo.Game.World;
 
@@ -91,11 +92,15 @@ public sealed partial class Item : Component
     /// <summary>Grows the item in.</summary>
     public void SpawnIn() => Transform.TweenScale(new Vector3(GrownScale, GrownScale, 1f), GrowInDuration);
 
-    /// <summary>The blast's reaction: the item flies for at most its flight time.</summary>
+    /// <summary>The blast's reaction: the item flies for at most its flight time and counts as sent flying.</summary>
     public void Explode()
     {
         Exploded = true;
         _explodedTimer = _explodedDuration;
+        if (MissionController.Instance is { } missions)
+        {
+            missions.UpdateMissionGroupCounter(missions.ItemsFlyingMissionTypeGroupList, 1, MissionController.MissionCounterType.AddToCounter);
+        }
     }
 
     /// <summary>True when the item lies off the field.</summary>

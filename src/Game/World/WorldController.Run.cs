@@ -1,19 +1,36 @@
 using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Missions;
 
 namespace ZombieBeanRodeo.Game.World;
 
 public sealed partial class WorldController
 {
-    /// <summary>Starts a run: score to 0, the world emptied, the player reset, then the start delay.</summary>
+    /// <summary>Starts a run: score and the per-run mission counters to 0, the world emptied, the player reset, then the start delay.</summary>
     public void StartGame()
     {
         _gamePlaying = false;
         Record?.NewGameReset();
         GameController.Instance?.SetScore(0, 0f);
+        ResetRunMissions();
         ClearGame();
         PlayerController.Instance?.StartGame();
         BeginRunReport();
         StartStartGameAnimation();
+    }
+
+    /// <summary>The current mission restarts if it is a per-run one; the four event groups count this run only.</summary>
+    private static void ResetRunMissions()
+    {
+        if (MissionController.Instance is not { } missions)
+        {
+            return;
+        }
+        const MissionController.MissionCounterType set = MissionController.MissionCounterType.SetToCounter;
+        missions.ResetCurrentMissionCheckOnGameplay();
+        missions.UpdateMissionGroupCounter(missions.EnemiesDestroyedMissionTypeGroupList, 0, set);
+        missions.UpdateMissionGroupCounter(missions.EnemiesFartedOnMissionTypeGroupList, 0, set);
+        missions.UpdateMissionGroupCounter(missions.EnemiesDetonatedMissionTypeGroupList, 0, set);
+        missions.UpdateMissionGroupCounter(missions.ItemsFlyingMissionTypeGroupList, 0, set);
     }
 
     /// <summary>Returns every pooled object, empties both lists and resets the spawn timers.</summary>
