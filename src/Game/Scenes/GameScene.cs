@@ -27,6 +27,9 @@ public static class GameScene
         var audio = AudioSceneBuilder.Build(controllers.Transform);
         var world = WorldSceneBuilder.Build(null);
         world.World.StressFactor = settings.Stress;
+        // After the world's asset catalogue, whose mission and shop tables they read before their first frame.
+        MissionSceneBuilder.Build(controllers.Transform);
+        ShopSceneBuilder.Build(controllers.Transform);
         var ui = UISceneBuilder.Build(null, game);
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;

@@ -19,6 +19,7 @@ public static partial class UISceneBuilder
         var (game, content) = Screen<UIGame>("UI Game", canvas);
         var score = Counter<UIViewScore>(content, "Score", sprites, sprites.IconStar, new Vector2(0f, 1f), new Vector2(CounterMargin, -CounterMargin));
         var coin = Counter<UIViewCoin>(content, "Coin", sprites, sprites.IconCoin, new Vector2(1f, 1f), new Vector2(-CounterMargin, -CounterMargin));
+        BuildMissionLine(game, content, sprites);
         return (game, score, coin);
     }
 

@@ -18,6 +18,8 @@ internal sealed class UISprites
 
     public Sprite? PanelInset { get; } = Load("ui", "PanelInset", new Vector4(28f));
 
+    public Sprite? Ribbon { get; } = Load("ui", "Ribbon");
+
     public Sprite? GameOverPanel { get; } = Load("ui", "GameOverPanel");
 
     public Sprite? ButtonGreen { get; } = Load("ui", "ButtonGreen", ButtonBorder);

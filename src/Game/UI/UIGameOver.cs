@@ -2,13 +2,14 @@ using ZombieBeanRodeo.Engine.UI;
 using ZombieBeanRodeo.Game.Audio;
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Extensions;
+using ZombieBeanRodeo.Game.Missions;
 using ZombieBeanRodeo.Game.Monetisation;
 
 namespace ZombieBeanRodeo.Game.UI;
 
 /// <summary>
 /// Ends a run: settles the score (high score, the last ten scores, the fairness value), shows the
-/// summary sentence and keeps the game paused until the player leaves.
+/// summary sentence, asks about a mission reward won in the run and keeps the game paused until the player leaves.
 /// </summary>
 public sealed partial class UIGameOver : UIScreen
 {
@@ -65,6 +66,7 @@ public sealed partial class UIGameOver : UIScreen
                 save.SaveGame();
             }
         }
+        AskMissionReward();
         MainMenuButton?.SetActive(false);
         // Holds the main-menu control back for a moment, so a tap meant for the run does not leave.
         if (GetComponent<Image>() is { } image)
@@ -73,6 +75,17 @@ public sealed partial class UIGameOver : UIScreen
         }
         AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIGameOver);
         game?.PauseGame();
+    }
+
+    // A run that completed a mission asks, once, whether to claim the reward now.
+    private static void AskMissionReward()
+    {
+        if (MissionController.Instance is not { MissionCompleteDuringGameplay: true } missions)
+        {
+            return;
+        }
+        (UIController.Instance?.UIConfirm as UIConfirm)?.MissionComplete();
+        missions.ResetMissionCompleteDuringGameplay();
     }
 
     /// <summary>Puts the score first in the list of recent scores, keeping at most ten.</summary>
