@@ -39,13 +39,18 @@ public sealed partial class MissionController
                 break;
         }
         Save();
-        if (CurrentMissionDone(missionType))
+        var completed = CurrentMissionDone(missionType);
+        if (completed)
         {
             SetToNextMissionAndResetMission();
             _missionCompleteDuringGameplay = true;
-            MissionCompleted?.Invoke(missionType);
         }
         _currentMissionData = GetMissionData(_currentMissionType);
+        // Listeners see the chain as it stands after the move.
+        if (completed)
+        {
+            MissionCompleted?.Invoke(missionType);
+        }
         MissionCounterChanged?.Invoke();
     }
 

@@ -5,8 +5,8 @@ namespace ZombieBeanRodeo.Game.Scenes;
 
 public static partial class MenuSceneBuilder
 {
-    /// <summary>The logo at this share of its drawn size leaves the lower half of a 720-line canvas to the controls.</summary>
-    private const float LogoScale = 0.62f;
+    /// <summary>The logo at about six tenths of its drawn 1024 by 512 leaves the lower half of a 720-line canvas to the controls.</summary>
+    private static readonly Vector2 LogoSize = new(636f, 318f);
 
     private static readonly Vector2 PlayButtonSize = new(380f, 128f);
 
@@ -16,11 +16,10 @@ public static partial class MenuSceneBuilder
     private static (UIMainMenu Screen, Button Play) BuildMainMenu(RectTransform canvas, MenuSprites sprites)
     {
         var (screen, content) = Screen<UIMainMenu>("UI Main Menu", canvas);
-        var logoSize = new Vector2(sprites.Logo.Rect.Width, sprites.Logo.Rect.Height) * LogoScale;
-        AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), logoSize);
+        AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), LogoSize);
         var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", new Vector2(0f, -70f), PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
 
-        var row = new (string Name, Sprite Background, Sprite Icon, Action OnClick)[]
+        var row = new (string Name, Sprite? Background, Sprite? Icon, Action OnClick)[]
         {
             ("Options", sprites.ButtonBlue, sprites.IconSettings, () => UIController.Instance?.DisplayUIOptions()),
             ("Credits", sprites.ButtonOrange, sprites.IconStar, () => UIController.Instance?.DisplayUICredits()),

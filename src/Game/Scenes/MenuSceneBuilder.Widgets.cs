@@ -12,8 +12,11 @@ public static partial class MenuSceneBuilder
 
     private static readonly Vector2 RibbonSize = new(440f, 110f);
 
+    /// <summary>The switch art is 192 by 96; three quarters of it sits well beside a row caption.</summary>
+    private static readonly Vector2 ToggleSize = new(144f, 72f);
+
     /// <summary>A square nine-sliced button showing only an icon.</summary>
-    private static Button AddIconButton(Transform parent, string name, Sprite background, Sprite icon, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    private static Button AddIconButton(Transform parent, string name, Sprite? background, Sprite? icon, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var button = AddSlicedButton(parent, name, background, anchor, position, size, onClick);
         // The icon sits a little high: the button's lip takes the bottom.
@@ -69,10 +72,9 @@ public static partial class MenuSceneBuilder
     /// <summary>An on/off switch: the off picture, with the on picture shown over it while on.</summary>
     private static Toggle AddToggle(Transform parent, string name, MenuSprites sprites, Vector2 position)
     {
-        var size = new Vector2(sprites.ToggleOff.Rect.Width, sprites.ToggleOff.Rect.Height) * 0.75f;
-        var off = AddImage(parent, name, sprites.ToggleOff, Centre, position, size);
+        var off = AddImage(parent, name, sprites.ToggleOff, Centre, position, ToggleSize);
         off.RaycastTarget = true;
-        var on = AddImage(off.Transform, name + " On", sprites.ToggleOn, Centre, Vector2.Zero, size);
+        var on = AddImage(off.Transform, name + " On", sprites.ToggleOn, Centre, Vector2.Zero, ToggleSize);
         var toggle = off.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = off;
         toggle.Graphic = on;

@@ -16,11 +16,14 @@ public static partial class PlayerSceneBuilder
     /// <summary>A little above the hat, in the player's own units.</summary>
     public static readonly Vector3 BarsOffset = new(0f, 4.8f, 0f);
 
-    /// <summary>The bars' scale inside the player: about one bean wide.</summary>
-    public const float BarsScale = 4f;
+    /// <summary>The bars' scale inside the player: the ammo bar's 0.06 above the health bar becomes a few pixels.</summary>
+    public const float BarsScale = 8f;
 
-    /// <summary>The bar sprites are squashed so the ammo bar sits 0.06 above the health bar without overlap.</summary>
-    public const float BarThickness = 0.3f;
+    /// <summary>Each bar's horizontal scale inside the bars: about one bean wide.</summary>
+    public const float BarWidth = 0.5f;
+
+    /// <summary>The bar sprites are squashed so the two bars do not overlap.</summary>
+    public const float BarThickness = 0.35f;
 
     /// <summary>The shadow sprite is wide and soft; this makes it about as wide as the bean.</summary>
     public const float ShadowScale = 2.6f;

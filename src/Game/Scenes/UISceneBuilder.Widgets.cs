@@ -30,7 +30,7 @@ public static partial class UISceneBuilder
         return rect;
     }
 
-    internal static Image AddImage(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
+    internal static Image AddImage(Transform parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
     {
         var element = SceneObject.CreateUI(name, parent);
         Place(element, anchor, position, size);
@@ -54,14 +54,15 @@ public static partial class UISceneBuilder
     }
 
     /// <summary>A nine-sliced button with an icon on the left and a caption, calling <paramref name="onClick"/>.</summary>
-    internal static Button AddButton(Transform parent, string name, Sprite background, Sprite icon, string caption, Vector2 position, Vector2 size, Action onClick)
+    internal static Button AddButton(Transform parent, string name, Sprite? background, Sprite? icon, string caption, Vector2 position, Vector2 size, Action onClick)
     {
         var button = AddSlicedButton(parent, name, background, Centre, position, size, onClick);
         var element = button.SceneObject;
         float iconSize = size.Y * 0.55f;
         AddImage(element.Transform, name + " Icon", icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.35f, 4f), new Vector2(iconSize));
-        var label = AddLabel(element.Transform, name + " Caption", caption, size.Y * 0.36f, Alignment.Center, Color.White);
+        var label = AddLabel(element.Transform, name + " Caption", caption, size.Y * 0.32f, Alignment.Center, Color.White);
         label.Bold = true;
+        label.WordWrap = false;
         var rect = Stretch(label.SceneObject);
         rect.OffsetMin = new Vector2(size.Y * 0.35f + iconSize, 8f);
         rect.OffsetMax = new Vector2(-size.Y * 0.3f, 0f);
@@ -69,7 +70,7 @@ public static partial class UISceneBuilder
     }
 
     /// <summary>A bare nine-sliced button anchored and pivoted at <paramref name="anchor"/>, calling <paramref name="onClick"/>.</summary>
-    internal static Button AddSlicedButton(Transform parent, string name, Sprite background, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    internal static Button AddSlicedButton(Transform parent, string name, Sprite? background, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var element = SceneObject.CreateUI(name, parent);
         Place(element, anchor, position, size);

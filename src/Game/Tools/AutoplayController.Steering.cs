@@ -8,10 +8,15 @@ public sealed partial class AutoplayController
 {
     private const float BeanFear = 4f;
     private const float BeanReach = 6f;
-    private const float CactusFear = 1.5f;
-    private const float CactusReach = 1.6f;
-    private const float BombReach = 5.5f;
-    private const float BombFear = 6f;
+    // Items stand about 1.5 by 1.8 units: the reach counts from their centre.
+    private const float CactusFear = 5f;
+    private const float CactusReach = 2.8f;
+    private const float BarrelFear = 1.5f;
+    private const float BarrelReach = 2.2f;
+    // The blast reaches 4.5 units from a point 0.6 below the bomb: get well clear, whatever else calls.
+    private const float BombReach = 6f;
+    private const float BombFear = 12f;
+    private static readonly Vector2 BlastOffset = new(0f, -0.6f);
     private const float CoinPull = 1.2f;
     private const float EdgeMargin = 2f;
     private const float EdgeFear = 3f;
@@ -42,10 +47,12 @@ public sealed partial class AutoplayController
         var push = Vector2.Zero;
         foreach (var itemObject in WorldController.Instance?.ItemObjectList ?? [])
         {
-            if (itemObject.GetComponent<Item>() is { } item && (item.Exploded || item.IsCactus))
+            if (itemObject.GetComponent<Item>() is not { } item)
             {
-                push += Repel(here, Flat(itemObject.Transform.Position), item.Exploded ? BeanReach : CactusReach, CactusFear);
+                continue;
             }
+            var (reach, fear) = item.Exploded ? (BeanReach, BeanFear) : item.IsCactus ? (CactusReach, CactusFear) : (BarrelReach, BarrelFear);
+            push += Repel(here, Flat(itemObject.Transform.Position), reach, fear);
         }
         return push;
     }
@@ -55,7 +62,12 @@ public sealed partial class AutoplayController
         var push = Vector2.Zero;
         foreach (var bomb in Player?.BombObjectList ?? [])
         {
-            push += Repel(here, Flat(bomb.Transform.Position), BombReach, BombFear);
+            var away = here - (Flat(bomb.Transform.Position) + BlastOffset);
+            var distance = away.Length();
+            if (distance < BombReach)
+            {
+                push += (distance < 1e-3f ? new Vector2(1f, 0f) : away / distance) * BombFear;
+            }
         }
         return push;
     }

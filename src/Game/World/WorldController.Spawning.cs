@@ -153,5 +153,6 @@ public sealed partial class WorldController
 
     private SceneObject? ExplosionObject => _explosionParticleSystemObject.Count > 0 ? _explosionParticleSystemObject[0] : null;
 
-    private ParticleSystem? ExplosionParticles => ExplosionObject?.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+    // Looked up once: the explosion object is a scene setting that stays for the controller's life.
+    private ParticleSystem? ExplosionParticles => _explosionParticles ??= ExplosionObject?.GetComponentInChildren<ParticleSystem>(includeInactive: true);
 }

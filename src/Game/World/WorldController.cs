@@ -18,6 +18,7 @@ public sealed partial class WorldController : Component
     private Transform? _enemyContainerTransform;
     private Transform? _coinContainerTransform;
     private readonly List<SceneObject> _explosionParticleSystemObject = new();
+    private ParticleSystem? _explosionParticles;
     private float _itemMinX = -16.5f;
     private float _itemMaxX = 16.5f;
     private float _itemMinY = -1f;

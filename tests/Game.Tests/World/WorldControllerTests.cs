@@ -90,6 +90,29 @@ public sealed class WorldControllerTests : IDisposable
     }
 
     [Fact]
+    public void Types_are_drawn_in_proportion_to_their_weights()
+    {
+        const int draws = 5000;
+        var enemies = Enumerable.Range(0, draws).Select(_ => World.EnemyTypeAI()).ToList();
+        var items = Enumerable.Range(0, draws).Select(_ => World.ItemTypeAI()).ToList();
+
+        var enemyWeights = new[] { (Enemy.EnemyType.Easy, 0.6), (Enemy.EnemyType.Medium, 0.3), (Enemy.EnemyType.Hard, 0.1) };
+        foreach (var (type, weight) in enemyWeights)
+        {
+            Assert.InRange(enemies.Count(e => e == type) / (double)draws, weight - 0.03, weight + 0.03);
+        }
+        var itemWeights = new[]
+        {
+            (Item.ItemType.BarrelOpen, 0.1), (Item.ItemType.BarrelClosed, 0.1), (Item.ItemType.CactusBig, 0.2),
+            (Item.ItemType.CactusSmall, 0.4), (Item.ItemType.CactusRound, 0.2),
+        };
+        foreach (var (type, weight) in itemWeights)
+        {
+            Assert.InRange(items.Count(i => i == type) / (double)draws, weight - 0.03, weight + 0.03);
+        }
+    }
+
+    [Fact]
     public void A_run_without_a_start_delay_has_a_bean_at_once()
     {
         World.StartGameAnimationDelay = 0f;
