@@ -11,7 +11,7 @@ public static partial class MenuSceneBuilder
     private static readonly Vector2 PlayButtonSize = new(380f, 128f);
 
     /// <summary>Gap between the centres of the icon buttons along the bottom row.</summary>
-    private const float IconRowSpacing = 170f;
+    private const float IconRowSpacing = 160f;
 
     private static (UIMainMenu Screen, Button Play) BuildMainMenu(RectTransform canvas, MenuSprites sprites)
     {
@@ -22,7 +22,9 @@ public static partial class MenuSceneBuilder
         var row = new (string Name, Sprite? Background, Sprite? Icon, Action OnClick)[]
         {
             ("Options", sprites.ButtonBlue, sprites.IconSettings, () => UIController.Instance?.DisplayUIOptions()),
-            ("Credits", sprites.ButtonOrange, sprites.IconStar, () => UIController.Instance?.DisplayUICredits()),
+            ("Missions", sprites.ButtonOrange, sprites.IconMissions, () => UIController.Instance?.DisplayUIMission()),
+            ("Shop", sprites.ButtonGreen, sprites.IconShop, () => UIController.Instance?.DisplayUIShop()),
+            ("Credits", sprites.ButtonBlue, sprites.IconStar, () => UIController.Instance?.DisplayUICredits()),
             ("Quit", sprites.ButtonRed, sprites.IconClose, () => (UIController.Instance?.UIConfirm as UIConfirm)?.QuitApplication()),
         };
         float x = -IconRowSpacing * (row.Length - 1) / 2f;
