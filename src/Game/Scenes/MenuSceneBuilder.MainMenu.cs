@@ -5,31 +5,34 @@ namespace ZombieBeanRodeo.Game.Scenes;
 
 public static partial class MenuSceneBuilder
 {
-    /// <summary>The logo at this share of its drawn size leaves the lower half of a 720-line canvas to the controls.</summary>
-    private const float LogoScale = 0.62f;
+    /// <summary>The logo at about six tenths of its drawn 1024 by 512 leaves the lower half of a 720-line canvas to the controls.</summary>
+    private static readonly Vector2 LogoSize = new(636f, 318f);
 
     private static readonly Vector2 PlayButtonSize = new(380f, 128f);
 
     /// <summary>Gap between the centres of the icon buttons along the bottom row.</summary>
-    private const float IconRowSpacing = 170f;
+    private const float IconRowSpacing = 160f;
 
     private static (UIMainMenu Screen, Button Play) BuildMainMenu(RectTransform canvas, MenuSprites sprites)
     {
         var (screen, content) = Screen<UIMainMenu>("UI Main Menu", canvas);
-        var logoSize = new Vector2(sprites.Logo?.Rect.Width ?? 0f, sprites.Logo?.Rect.Height ?? 0f) * LogoScale;
-        AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), logoSize);
-        var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", new Vector2(0f, -70f), PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
+        AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), LogoSize);
+        var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", new Vector2(0f, -45f), PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
 
         var row = new (string Name, Sprite? Background, Sprite? Icon, Action OnClick)[]
         {
             ("Options", sprites.ButtonBlue, sprites.IconSettings, () => UIController.Instance?.DisplayUIOptions()),
-            ("Credits", sprites.ButtonOrange, sprites.IconStar, () => UIController.Instance?.DisplayUICredits()),
+            ("Missions", sprites.ButtonOrange, sprites.IconMissions, () => UIController.Instance?.DisplayUIMission()),
+            ("Shop", sprites.ButtonGreen, sprites.IconShop, () => UIController.Instance?.DisplayUIShop()),
+            ("Credits", sprites.ButtonBlue, sprites.IconStar, () => UIController.Instance?.DisplayUICredits()),
             ("Quit", sprites.ButtonRed, sprites.IconClose, () => (UIController.Instance?.UIConfirm as UIConfirm)?.QuitApplication()),
         };
+        // A darker well under the icons keeps their captions readable on the sand.
+        AddImage(content, "Icon Row", sprites.PanelInset, Centre, new Vector2(0f, -230f), new Vector2(IconRowSpacing * row.Length + 60f, 200f), ImageType.Sliced);
         float x = -IconRowSpacing * (row.Length - 1) / 2f;
         foreach (var (name, background, icon, onClick) in row)
         {
-            var button = AddIconButton(content, name + " Button", background, icon, Centre, new Vector2(x, -225f), IconButtonSize, onClick);
+            var button = AddIconButton(content, name + " Button", background, icon, Centre, new Vector2(x, -205f), IconButtonSize, onClick);
             AddCaptionBelow(button.Transform, name);
             x += IconRowSpacing;
         }

@@ -12,6 +12,9 @@ public static partial class MenuSceneBuilder
 
     private static readonly Vector2 RibbonSize = new(440f, 110f);
 
+    /// <summary>The switch art is 192 by 96; three quarters of it sits well beside a row caption.</summary>
+    private static readonly Vector2 ToggleSize = new(144f, 72f);
+
     /// <summary>A square nine-sliced button showing only an icon.</summary>
     private static Button AddIconButton(Transform parent, string name, Sprite? background, Sprite? icon, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
@@ -38,6 +41,8 @@ public static partial class MenuSceneBuilder
     private static RichTextLabel AddBody(Transform parent, string name, string text, float fontSize, Vector2 offsetMin, Vector2 offsetMax)
     {
         var label = AddLabel(parent, name, text, fontSize, Alignment.Center, InkColor);
+        // The rounded face reads better in sentences than the script face.
+        label.Bold = true;
         label.WordWrap = true;
         label.AutoSize = true;
         label.FontSizeMin = fontSize * 0.6f;
@@ -69,10 +74,9 @@ public static partial class MenuSceneBuilder
     /// <summary>An on/off switch: the off picture, with the on picture shown over it while on.</summary>
     private static Toggle AddToggle(Transform parent, string name, MenuSprites sprites, Vector2 position)
     {
-        var size = new Vector2(sprites.ToggleOff?.Rect.Width ?? 0f, sprites.ToggleOff?.Rect.Height ?? 0f) * 0.75f;
-        var off = AddImage(parent, name, sprites.ToggleOff, Centre, position, size);
+        var off = AddImage(parent, name, sprites.ToggleOff, Centre, position, ToggleSize);
         off.RaycastTarget = true;
-        var on = AddImage(off.Transform, name + " On", sprites.ToggleOn, Centre, Vector2.Zero, size);
+        var on = AddImage(off.Transform, name + " On", sprites.ToggleOn, Centre, Vector2.Zero, ToggleSize);
         var toggle = off.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = off;
         toggle.Graphic = on;

@@ -39,6 +39,10 @@ internal sealed class MenuSprites
 
     public Sprite? IconSettings { get; } = Load("icons", "IconSettings");
 
+    public Sprite? IconMissions { get; } = Load("icons", "IconMissions");
+
+    public Sprite? IconShop { get; } = Load("icons", "IconShop");
+
     public Sprite? IconStar { get; } = Load("icons", "IconStar");
 
     public Sprite? IconClose { get; } = Load("icons", "IconClose");

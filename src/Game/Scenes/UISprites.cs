@@ -45,7 +45,7 @@ internal sealed class UISprites
     /// <summary>UI art is drawn at one canvas unit per pixel.</summary>
     private const float PixelsPerUnit = 100f;
 
-    /// <summary>A sprite of content/sprites/<paramref name="folder"/> with its nine-slice border, or null after a logged miss.</summary>
+    /// <summary>A sprite of content/sprites/<paramref name="folder"/> with its nine-slice border; none when the art is missing.</summary>
     internal static Sprite? Load(string folder, string name, Vector4 border = default)
     {
         var sprite = CatalogueFile.ReadSprite(folder + "/" + name + ".png", PixelsPerUnit);

@@ -48,10 +48,14 @@ public sealed class MenuSceneBuilderTests : IDisposable
 
     [Theory]
     [InlineData("Options Button", "Display,Options")]
+    [InlineData("Missions Button", "Display,Mission")]
+    [InlineData("Shop Button", "Display,Shop")]
     [InlineData("Credits Button", "Display,Credits")]
     [InlineData("Quit Button", "Display,MainMenu,Confirm")]
     public void The_main_menu_icons_open_their_screens(string button, string stack)
     {
+        _scene.UI.AddScreen(UIController.UIType.Mission);
+        _scene.UI.AddScreen(UIController.UIType.Shop);
         _scene.AtMainMenu();
 
         _scene.Tap(_scene.Menus.MainMenu, button);
