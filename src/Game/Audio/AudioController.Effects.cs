@@ -5,11 +5,11 @@ namespace ZombieBeanRodeo.Game.Audio;
 
 public sealed partial class AudioController
 {
-    /// <summary>Plays the catalogue entry of an effect once.</summary>
+    /// <summary>Plays the catalogue entry of an effect once, unless the age gate is the active screen.</summary>
     public void PlaySoundEffect(SoundEffectType soundEffectType)
     {
         // A type without an entry was reported when the table loaded.
-        if (AudioAsset.SoundEffectDictionary.TryGetValue(soundEffectType, out var entry))
+        if (!IsPrivacyActive() && Catalogue is { } catalogue && catalogue.SoundEffectDictionary.TryGetValue(soundEffectType, out var entry))
         {
             PlayOneShotSoundEffect(entry);
         }

@@ -69,7 +69,7 @@ public sealed partial class AudioController
     // The sources do not loop, so a finished track hands over to the next one in the following frame.
     private void AdvancePlaylist()
     {
-        if (_backgroundMusicAudioSourceList.Count == 0 || IsBackgroundMusicPlaying())
+        if (_backgroundMusicAudioSourceList.Count == 0 || IsPrivacyActive() || IsBackgroundMusicPlaying())
         {
             return;
         }

@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Engine.Audio;
+using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Diagnostics;
 
 namespace ZombieBeanRodeo.Game.Audio;
@@ -35,8 +36,8 @@ public sealed partial class AudioController : Component
     /// <summary>The one controller, once created.</summary>
     public static AudioController? Instance { get; private set; }
 
-    /// <summary>The audio catalogue; set before the controller is created (its music sources are made from it then).</summary>
-    public AudioAsset AudioAsset { get; set; } = new();
+    // Looked up in the asset catalogue; its music entries must be there when the controller is created.
+    private static AudioAsset? Catalogue => AssetController.Instance?.AudioAsset;
 
     /// <summary>The designer's mixer exposing the two volume parameters.</summary>
     public AudioMixer? AudioMixer
@@ -90,7 +91,12 @@ public sealed partial class AudioController : Component
 
     private void CreateBackgroundMusicSources()
     {
-        var count = AudioAsset.BackgroundMusicDictionary.Count;
+        if (Catalogue is not { } catalogue)
+        {
+            Debug.LogError("The audio controller found no audio catalogue: the game runs without music.");
+            return;
+        }
+        var count = catalogue.BackgroundMusicDictionary.Count;
         for (var key = 0; key < count; key++)
         {
             var source = SceneObject.AddComponent<AudioSource>();
@@ -98,7 +104,7 @@ public sealed partial class AudioController : Component
             source.RolloffMode = AudioRolloffMode.Linear;
             source.Loop = false;
             source.IgnoreListenerVolume = true;
-            if (AudioAsset.BackgroundMusicDictionary.TryGetValue((BackgroundMusicType)key, out var entry))
+            if (catalogue.BackgroundMusicDictionary.TryGetValue((BackgroundMusicType)key, out var entry))
             {
                 source.Clip = entry.AudioClip;
                 source.OutputAudioMixerGroup = entry.AudioMixerGroup;

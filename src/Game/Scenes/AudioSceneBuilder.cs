@@ -1,5 +1,6 @@
 using ZombieBeanRodeo.Engine.Audio;
 using ZombieBeanRodeo.Game.Audio;
+using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Diagnostics;
 using ZombieBeanRodeo.Game.Monetisation;
 
@@ -15,13 +16,16 @@ public static class AudioSceneBuilder
     public const string SoundEffectsGroup = "SFX";
 
     /// <summary>
-    /// Creates the controllers under <paramref name="parent"/>. The save and game controllers must exist
-    /// already (with the build type set): the age gate reads both when it is created.
+    /// Creates the controllers under <paramref name="parent"/> and puts the sound table into the asset
+    /// catalogue (made here when the world has not made it yet). The save and game controllers must exist
+    /// already, with the build type set: the age gate reads both when it is created.
     /// </summary>
     public static AudioSceneReferences Build(Transform parent)
     {
         var mixer = BuildMixer();
-        var audio = BuildAudioController(parent, mixer, AudioAssetLoader.LoadContent(mixer, Debug.LogWarning));
+        var assets = AssetController.Instance ?? new SceneObject("Asset Controller", parent).AddComponent<AssetController>();
+        assets.AudioAsset = AudioAssetLoader.LoadContent(mixer, Debug.LogWarning);
+        var audio = BuildAudioController(parent, mixer);
         var analytics = new SceneObject("Analytics Controller", parent).AddComponent<AnalyticsController>();
         // After the audio controller: the gate mutes it when created.
         var privacy = new SceneObject("Privacy Controller", parent).AddComponent<UIPrivacyController>();
@@ -37,17 +41,13 @@ public static class AudioSceneBuilder
         return mixer;
     }
 
-    /// <summary>The audio controller with its listener, created once its catalogue and mixer are set.</summary>
-    public static AudioController BuildAudioController(Transform parent, AudioMixer mixer, AudioAsset asset)
+    /// <summary>The audio controller with its listener and mixer; the asset catalogue must hold the audio entries by then.</summary>
+    public static AudioController BuildAudioController(Transform parent, AudioMixer mixer)
     {
         var holder = new SceneObject("Audio Controller", parent);
-        // Held inactive: the controller makes its music sources from the catalogue when it is created.
-        holder.SetActive(false);
         holder.AddComponent<AudioListener>();
         var audio = holder.AddComponent<AudioController>();
-        audio.AudioAsset = asset;
         audio.AudioMixer = mixer;
-        holder.SetActive(true);
         return audio;
     }
 }

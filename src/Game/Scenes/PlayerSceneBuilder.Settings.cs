@@ -4,9 +4,6 @@ namespace ZombieBeanRodeo.Game.Scenes;
 
 public static partial class PlayerSceneBuilder
 {
-    /// <summary>Character sprites are drawn at 32 pixels per unit and scaled down like the beans.</summary>
-    public const float CharacterPixelsPerUnit = 32f;
-
     /// <summary>The same size as the beans, so a touch looks like a touch.</summary>
     public const float PlayerScale = 0.2f;
 
@@ -16,16 +13,19 @@ public static partial class PlayerSceneBuilder
     /// <summary>A little above the hat, in the player's own units.</summary>
     public static readonly Vector3 BarsOffset = new(0f, 4.8f, 0f);
 
-    /// <summary>The bars' scale inside the player: about one bean wide.</summary>
-    public const float BarsScale = 4f;
+    /// <summary>The bars' scale inside the player: the ammo bar's 0.06 above the health bar becomes a few pixels.</summary>
+    public const float BarsScale = 8f;
 
-    /// <summary>The bar sprites are squashed so the ammo bar sits 0.06 above the health bar without overlap.</summary>
-    public const float BarThickness = 0.3f;
+    /// <summary>Each bar's horizontal scale inside the bars: about one bean wide.</summary>
+    public const float BarWidth = 0.5f;
+
+    /// <summary>The bar sprites are squashed so the two bars do not overlap.</summary>
+    public const float BarThickness = 0.35f;
 
     /// <summary>The shadow sprite is wide and soft; this makes it about as wide as the bean.</summary>
     public const float ShadowScale = 2.6f;
 
-    /// <summary>Waddle and push-back come from code; contacts must not spin the bean.</summary>
+    /// <summary>The same mass as a bean, so a bomb pushes both alike.</summary>
     public const float PlayerMass = 1f;
 
     /// <summary>Radius of the lasso loop's trigger, in world units.</summary>
@@ -49,26 +49,44 @@ public static partial class PlayerSceneBuilder
     /// <summary>The camera stays at its menu height; the field fits the view vertically.</summary>
     public const float CameraY = 1f;
 
-    /// <summary>Sorting orders: shadows under everything, the cowboy over the beans, bars on top.</summary>
+    /// <summary>Shadows draw under everything but the ground.</summary>
     public const int ShadowSortingOrder = -20000;
+
+    /// <summary>The cowboy draws over the beans.</summary>
     public const int PlayerSortingOrder = 40;
+
+    /// <summary>Bars draw over every character; a fill one order above its background.</summary>
     public const int BarSortingOrder = 500;
 
-    /// <summary>Joystick base size on the canvas and its three diameters (canvas units).</summary>
-    public const float JoystickSize = 90f;
-    public const float JoystickBaseDiameter = 90f;
+    // The canvas is laid out for a 720-line window (one canvas unit is one pixel there).
+
+    /// <summary>Joystick base size on the canvas.</summary>
+    public const float JoystickSize = 220f;
+
+    /// <summary>A touch may begin anywhere on the drawn ring.</summary>
+    public const float JoystickBaseDiameter = 220f;
 
     /// <summary>A finger (or mouse) may wander well past the ring before it lets go.</summary>
-    public const float JoystickInputDiameter = 260f;
-    public const float JoystickKnobTravelDiameter = 70f;
-    public const float JoystickKnobSize = 44f;
+    public const float JoystickInputDiameter = 600f;
 
-    /// <summary>Bottom-left corner offset of the stick and bottom-right offset of the attack control.</summary>
-    public static readonly Vector2 JoystickOffset = new(80f, 80f);
-    public static readonly Vector2 AttackButtonOffset = new(-80f, 80f);
-    public const float AttackButtonSize = 80f;
+    /// <summary>The knob travels a little less than the ring, so it never leaves it.</summary>
+    public const float JoystickKnobTravelDiameter = 170f;
 
-    /// <summary>Grey while charging, warm orange when the super attack is ready.</summary>
+    /// <summary>The knob's size on the canvas.</summary>
+    public const float JoystickKnobSize = 100f;
+
+    /// <summary>The stick's centre from the bottom-left corner: under the left thumb.</summary>
+    public static readonly Vector2 JoystickOffset = new(190f, 170f);
+
+    /// <summary>The attack control's centre from the bottom-right corner: under the right thumb.</summary>
+    public static readonly Vector2 AttackButtonOffset = new(-180f, 170f);
+
+    /// <summary>The attack control's size on the canvas.</summary>
+    public const float AttackButtonSize = 170f;
+
+    /// <summary>Grey while the super attack charges.</summary>
     public static readonly Color AttackButtonInactiveColor = ColorExtension.HexToColor("#9A9A9A");
+
+    /// <summary>Warm orange once the super attack is ready.</summary>
     public static readonly Color AttackButtonActiveColor = ColorExtension.HexToColor("#FFA726");
 }

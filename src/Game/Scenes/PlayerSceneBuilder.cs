@@ -31,11 +31,12 @@ public static partial class PlayerSceneBuilder
         playerObject.SetActive(false);
         playerObject.Transform.LocalScale = new Vector3(PlayerScale, PlayerScale, 1f);
         var renderer = playerObject.AddComponent<SpriteRenderer>();
-        renderer.Sprite = AssetController.Instance?.SpriteAsset?.Bean0 ?? CatalogueFile.ReadSprite("characters/Bean0.png", CharacterPixelsPerUnit);
+        renderer.Sprite = AssetController.Instance?.SpriteAsset?.Bean0 ?? CatalogueFile.ReadSprite("characters/Bean0.png", SpriteAsset.CharacterPixelsPerUnit);
         renderer.SortingOrder = PlayerSortingOrder;
         var body = playerObject.AddComponent<RigidBody2D>();
         body.BodyType = RigidBodyType2D.Dynamic;
         body.Mass = PlayerMass;
+        // The waddle turns him from code; contacts must not spin him.
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         playerObject.AddComponent<BoxCollider2D>().Size = PlayerColliderSize;
         var waddle = playerObject.AddComponent<Waddle>();
@@ -52,6 +53,8 @@ public static partial class PlayerSceneBuilder
         BuildBars(playerObject.Transform, player);
 
         playerObject.SetActive(true);
+        // The flipper knows its places once it is awake: start facing right.
+        player.ShadowFlipper.NoFlipShadow();
         player.DisableSuper();
         return player;
     }
@@ -63,9 +66,7 @@ public static partial class PlayerSceneBuilder
         var renderer = shadowObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = CatalogueFile.ReadSprite("effects/Shadow.png", 100f);
         renderer.SortingOrder = ShadowSortingOrder;
-        var flipper = shadowObject.AddComponent<ShadowFlipper>();
-        flipper.NoFlipShadow();
-        return flipper;
+        return shadowObject.AddComponent<ShadowFlipper>();
     }
 
     private static void BuildBars(Transform player, PlayerController controller)
@@ -75,9 +76,11 @@ public static partial class PlayerSceneBuilder
         bars.Transform.LocalScale = new Vector3(BarsScale, BarsScale, 1f);
 
         var health = new SceneObject("Health Bar", bars.Transform);
+        health.Transform.LocalScale = new Vector3(BarWidth, 1f, 1f);
         var healthBackground = BarSprite(health.Transform, "Background", "bars/BarBackground.png", 0);
         var healthFill = BarSprite(health.Transform, "Fill", "bars/BarFill.png", 1);
         var ammo = new SceneObject("Ammo Bar", bars.Transform);
+        ammo.Transform.LocalScale = new Vector3(BarWidth, 1f, 1f);
         BarSprite(ammo.Transform, "Background", "bars/AmmoBarBackground.png", 0);
         var ammoFill = BarSprite(ammo.Transform, "Fill", "bars/AmmoBarFill.png", 1);
 

@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Engine.UI;
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.UI;
 
 namespace ZombieBeanRodeo.Game.Scenes;
@@ -8,22 +9,31 @@ public static partial class UISceneBuilder
     /// <summary>The panel at nine tenths of its drawn size, leaving room for the play-again control below it.</summary>
     private const float GameOverPanelScale = 0.9f;
 
-    /// <summary>A pale flash over the field when the run is lost; it fades in the first game over.</summary>
-    private static readonly Color GameOverFlash = new(1f, 0.95f, 0.85f, 0.45f);
+
+    /// <summary>The drawn size of the game-over panel.</summary>
+    private static readonly Vector2 GameOverPanelSize = new(640f, 560f);
 
     private static readonly Vector2 PlayAgainButtonSize = new(320f, 100f);
+
+    /// <summary>The board drops in from above a little slower than a dialog, so the end of a run reads as an event.</summary>
+    private const float GameOverDisplayDuration = 0.3f;
 
     private static UIGameOver BuildGameOver(RectTransform canvas, UISprites sprites)
     {
         var (screen, content) = Screen<UIGameOver>("UI Game Over", canvas);
-        var flash = screen.SceneObject.AddComponent<Image>();
-        flash.Color = GameOverFlash;
-        flash.RaycastTarget = false;
+        var animator = screen.SceneObject.GetComponent<UIAnimator>()!;
+        animator.DisplayAnimationKind = UIAnimator.DisplayAnimationType.TopToCenter;
+        animator.DisplayDuration = GameOverDisplayDuration;
+        // The root's image covers the canvas even while the screen is hidden, so it stays clear:
+        // its fade is only the short wait before the main-menu control returns.
+        var rootImage = screen.SceneObject.AddComponent<Image>();
+        rootImage.Color = Color.Clear;
+        rootImage.RaycastTarget = false;
 
-        var panelSize = new Vector2(sprites.GameOverPanel.Rect.Width, sprites.GameOverPanel.Rect.Height) * GameOverPanelScale;
+        var panelSize = GameOverPanelSize * GameOverPanelScale;
         var panel = AddImage(content, "Panel", sprites.GameOverPanel, Centre, new Vector2(0f, 40f), panelSize).Transform;
 
-        // The cream area of the drawn panel: x 70..570 and y 170..470 of 640 by 560, from the top.
+        // The cream area of the drawn panel: x 70..570 and y 170..470, from the top.
         var summary = AddLabel(panel, "Summary", "", 30f, Alignment.Center, InkColor);
         summary.WordWrap = true;
         summary.AutoSize = true;

@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Game.Monetisation;
+
 namespace ZombieBeanRodeo.Game.UI;
 
 public sealed partial class UIController
@@ -15,6 +17,7 @@ public sealed partial class UIController
     private UIScreen? _uiRateGame;
     private UIScreen? _uiConfirm;
     private UIScreen? _uiInfo;
+    private UIPrivacyController? _uiPrivacyController;
 
     /// <summary>The in-game HUD.</summary>
     public UIGame? UIGame { get => _uiGame; set => _uiGame = value; }
@@ -54,6 +57,9 @@ public sealed partial class UIController
 
     /// <summary>The message dialog.</summary>
     public UIScreen? UIInfo { get => _uiInfo; set => _uiInfo = value; }
+
+    /// <summary>The age gate, reached through the controller by other parts.</summary>
+    public UIPrivacyController? UIPrivacyController { get => _uiPrivacyController; set => _uiPrivacyController = value; }
 
     private UIScreen? ScreenOf(UIType type) => type switch
     {

@@ -59,7 +59,7 @@ public sealed partial class UIController : Component
     /// <summary>The orientation the game is laid out for.</summary>
     public DeviceOrientationType DeviceOrientation => _deviceOrientationType;
 
-    /// <summary>The open screens; the top is the active one.</summary>
+    /// <summary>The open screens, the active one first.</summary>
     public IReadOnlyCollection<UIType> UIStack => _uiStack;
 
     /// <summary>The top of the stack.</summary>
@@ -102,6 +102,11 @@ public sealed partial class UIController : Component
         if (HideAllExceptFirstUIOnLaunch)
         {
             HideAllUIExceptFirstUI();
+        }
+        // A tampered save locks the UI on its message for the rest of the launch.
+        if (Hacked && _uiInfo is UIInfo info)
+        {
+            info.Hacked();
         }
     }
 

@@ -14,7 +14,6 @@ public sealed class Bomb : Component
     private float _upForce = 1f;
     private float _detonationTimer;
     private float _detonationDelay = 2f;
-    private readonly HashSet<RigidBody2D> _blasted = new();
 
     /// <summary>Blast strength; the push is half of it.</summary>
     public float Power => _power;
@@ -39,11 +38,9 @@ public sealed class Bomb : Component
         var centre = Transform.Position - BlastCentreOffset;
         WorldController.Instance?.StartExplosionParticleEffect(centre);
         Diagnostics.Debug.Log("Detonate");
-        _blasted.Clear();
         foreach (var collider in Physics2D.OverlapCircleAll(new Vector2(centre.X, centre.Y), _radius))
         {
-            // A body with several colliders (a trigger and a solid shape) is blasted once.
-            if (collider.SceneObject.GetComponent<RigidBody2D>() is not { } body || !_blasted.Add(body))
+            if (collider.SceneObject.GetComponent<RigidBody2D>() is not { } body)
             {
                 continue;
             }

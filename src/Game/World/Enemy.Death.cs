@@ -18,11 +18,6 @@ public sealed partial class Enemy
     /// <summary>Death by damage or by a flying item: a coin, a point, back to the pool.</summary>
     public void Destroy()
     {
-        // A bean already back in its pool has died once; it must not pay twice.
-        if (!SceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
         WorldController.Instance?.SpawnCoin(Transform.Position);
         LeavePlay();
     }
@@ -31,6 +26,7 @@ public sealed partial class Enemy
     public void ShrinkAndDestroy()
     {
         EngineRuntime.Current.Tweens.Complete(SceneObject);
+        // Completing a shrink already under way drowned the bean: a second shrink would score it again.
         if (!SceneObject.ActiveInHierarchy)
         {
             return;
@@ -39,14 +35,7 @@ public sealed partial class Enemy
     }
 
     /// <summary>Drowning: a point and back to the pool, without a coin.</summary>
-    public void WaterDestroy()
-    {
-        if (!SceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
-        LeavePlay();
-    }
+    public void WaterDestroy() => LeavePlay();
 
     private void LeavePlay()
     {

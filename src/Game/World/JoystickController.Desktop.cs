@@ -1,7 +1,7 @@
 namespace ZombieBeanRodeo.Game.World;
 
-// Arrow keys, WASD and a gamepad's left stick hold the stick as a finger would: the knob and the
-// axes follow them. Whichever of pointer, keys and stick moved last steers.
+// Arrow keys, WASD, a gamepad's left stick and the autoplay bot hold the stick as a finger would:
+// the knob and the axes follow them. Whichever of pointer, keys, stick and bot moved last steers.
 public sealed partial class JoystickController
 {
     private const float StickDeadZone = 0.2f;
@@ -10,13 +10,20 @@ public sealed partial class JoystickController
     private InputSource _lastSource = InputSource.Pointer;
     private Vector2 _previousKeys;
     private Vector2 _previousStick;
+    private Vector2 _botVector;
+    private Vector2 _previousBot;
+    private Vector2 _previousMouse;
 
     private enum InputSource
     {
         Pointer,
         Keys,
         Stick,
+        Bot,
     }
+
+    /// <summary>Holds the stick in a direction, as a bot's hand on a gamepad would; zero lets go.</summary>
+    public void HoldDirection(Vector2 direction) => _botVector = direction;
 
     /// <summary>The direction of the held arrow keys and WASD, each axis -1, 0 or 1.</summary>
     public static Vector2 KeyboardVector()
@@ -52,16 +59,23 @@ public sealed partial class JoystickController
         {
             _lastSource = InputSource.Stick;
         }
+        if (_botVector != _previousBot && _botVector != Vector2.Zero)
+        {
+            _lastSource = InputSource.Bot;
+        }
         _previousKeys = keys;
         _previousStick = stick;
+        _previousBot = _botVector;
 
         var device = _lastSource switch
         {
             InputSource.Keys when keys != Vector2.Zero => keys,
             InputSource.Stick when stick != Vector2.Zero => stick,
-            _ => keys != Vector2.Zero ? keys : stick,
+            InputSource.Bot when _botVector != Vector2.Zero => _botVector,
+            _ => keys != Vector2.Zero ? keys : stick != Vector2.Zero ? stick : _botVector,
         };
-        var pointerFirst = _lastSource == InputSource.Pointer || device == Vector2.Zero || PointerMovedAfresh();
+        var pointerMoved = PointerMovedAfresh();
+        var pointerFirst = _lastSource == InputSource.Pointer || device == Vector2.Zero || pointerMoved;
         if (pointerFirst && SteerFromPointer())
         {
             _lastSource = InputSource.Pointer;
@@ -80,9 +94,12 @@ public sealed partial class JoystickController
         Steer(centre + vector * _knobMovementRadiusInPixels, vector.Length() * _knobMovementRadiusInPixels);
     }
 
-    private static bool PointerMovedAfresh()
+    private bool PointerMovedAfresh()
     {
-        if (Input.GetMouseButtonDown(0))
+        var mouse = Input.MousePosition;
+        var mouseMoved = mouse != _previousMouse;
+        _previousMouse = mouse;
+        if (Input.GetMouseButtonDown(0) || (Input.GetMouseButton(0) && mouseMoved))
         {
             return true;
         }

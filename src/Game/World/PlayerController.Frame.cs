@@ -65,16 +65,21 @@ public sealed partial class PlayerController
         UpdateAttackKeys();
     }
 
-    // Knock-backs fade out: the body's velocity loses 2 units per second on both axes.
+    // Pushes fade out at 2 units per second on each axis, whichever way they point: a push to the
+    // left or downwards dies down like one to the right instead of stopping at once or speeding up.
     private void UpdateDrift()
     {
         if (_rigidbody2D is not { } body || body.Velocity == Vector2.Zero)
         {
             return;
         }
-        var velocity = body.Velocity - new Vector2(DriftPerSecond * Time.DeltaTime);
-        body.Velocity = velocity.X <= 0f ? Vector2.Zero : velocity;
+        var step = DriftPerSecond * Time.DeltaTime;
+        var velocity = body.Velocity;
+        body.Velocity = new Vector2(TowardsZero(velocity.X, step), TowardsZero(velocity.Y, step));
     }
+
+    private static float TowardsZero(float value, float step) =>
+        value > 0f ? MathF.Max(0f, value - step) : MathF.Min(0f, value + step);
 
     private void UpdateAmmoRefill()
     {

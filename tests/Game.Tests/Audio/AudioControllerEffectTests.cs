@@ -58,8 +58,8 @@ public sealed class AudioControllerEffectTests : IDisposable
     [Fact]
     public void An_effect_without_a_clip_or_an_entry_plays_nothing()
     {
-        _scene.Audio.AudioAsset.SoundEffectDictionary[SoundEffectType.O] = new SoundEffectData();
-        _scene.Audio.AudioAsset.SoundEffectDictionary.Remove(SoundEffectType.Wee);
+        _scene.Asset.SoundEffectDictionary[SoundEffectType.O] = new SoundEffectData();
+        _scene.Asset.SoundEffectDictionary.Remove(SoundEffectType.Wee);
         _scene.Game.Host.Step();
 
         Audio.PlaySoundEffect(SoundEffectType.O);

@@ -8,7 +8,7 @@ using static ZombieBeanRodeo.Game.Audio.AudioController;
 
 namespace ZombieBeanRodeo.Game.Tests.Audio;
 
-/// <summary>A save controller and an audio controller over short made-up clips, with one-shots recorded.</summary>
+/// <summary>A save controller, an asset catalogue of short made-up clips and the audio controller, with one-shots recorded.</summary>
 internal sealed class AudioTestScene : IDisposable
 {
     public const float Track1Seconds = 0.5f;
@@ -21,7 +21,9 @@ internal sealed class AudioTestScene : IDisposable
         AudioOutput.Install(Backend);
         Mixer = AudioSceneBuilder.BuildMixer();
         Asset = asset ?? MakeAsset(Mixer);
-        Audio = AudioSceneBuilder.BuildAudioController(new SceneObject("Controllers").Transform, Mixer, Asset);
+        var controllers = new SceneObject("Controllers");
+        controllers.AddComponent<AssetController>().AudioAsset = Asset;
+        Audio = AudioSceneBuilder.BuildAudioController(controllers.Transform, Mixer);
     }
 
     public GameTestHost Game { get; } = new();

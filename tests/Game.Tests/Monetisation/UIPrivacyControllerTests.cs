@@ -52,7 +52,7 @@ public sealed class UIPrivacyControllerTests : IDisposable
     public void Creating_the_gate_mutes_both_channels()
     {
         var mixer = AudioSceneBuilder.BuildMixer();
-        var audio = AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer, new AudioAsset());
+        var audio = AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer);
         audio.SetAudioToNormalValue();
 
         _game.Add<UIPrivacyController>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieBeanRodeo.Engine;
+using ZombieBeanRodeo.Engine.Platform;
 using ZombieBeanRodeo.Engine.UI;
 using ZombieBeanRodeo.Game.Scenes;
 using ZombieBeanRodeo.Game.Tests.UI;
@@ -16,10 +17,10 @@ public sealed class UISceneBuilderTests : IDisposable
     private static Vector2 ContentPosition(UIScreen screen) => screen.UIAnimator.UIRectTransform!.AnchoredPosition;
 
     [Fact]
-    public void After_start_up_only_the_HUD_is_centred_and_nothing_is_pushed()
+    public void After_start_up_the_HUD_waits_off_screen_for_the_main_menu_and_nothing_is_pushed()
     {
         Assert.Equal("Display", _scene.Stack);
-        Assert.Equal(Vector2.Zero, ContentPosition(_scene.Refs.Game));
+        Assert.Equal(new Vector2(0f, -1000f), ContentPosition(_scene.Refs.Game));
         Assert.Equal(new Vector2(0f, -1000f), ContentPosition(_scene.Refs.GameContinue));
         Assert.Equal(new Vector2(0f, -1000f), ContentPosition(_scene.Refs.GameOver));
     }
@@ -66,7 +67,7 @@ public sealed class UISceneBuilderTests : IDisposable
         Assert.Same(_scene.Refs.Score, _scene.GameController.UIViewScore);
         Assert.Same(_scene.Refs.Coin, _scene.GameController.UIViewCoin);
         Assert.Equal(UISceneBuilder.FairnessTargetScore, _scene.Refs.Fairness.TargetScore);
-        Assert.Equal(UIController.FirstUIType.Game, _scene.UI.FirstUI);
+        Assert.Equal(UIController.FirstUIType.MainMenu, _scene.UI.FirstUI);
     }
 
     [Fact]
@@ -79,5 +80,43 @@ public sealed class UISceneBuilderTests : IDisposable
         _scene.Refs.GameContinue.NoButtonObject!.GetComponent<Button>()!.OnClick.Invoke();
 
         Assert.Equal("Display,Game,GameOver", _scene.Stack);
+    }
+
+    [Fact]
+    public void Missing_art_is_logged_and_the_screens_still_work()
+    {
+        var root = ContentFolder.Root;
+        var empty = Directory.CreateTempSubdirectory("zbr-no-art-").FullName;
+        ContentFolder.Root = empty;
+        try
+        {
+            using var scene = new UIScene();
+
+            scene.UI.DisplayUIGame();
+            scene.UI.DisplayUIGameOver();
+
+            Assert.Equal("Display,Game,GameOver", scene.Stack);
+            Assert.Contains(scene.Game.LogLines, line => line.Contains("GameOverPanel.png", StringComparison.Ordinal));
+        }
+        finally
+        {
+            ContentFolder.Root = root;
+            Directory.Delete(empty, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(UIController.DeviceOrientationType.Portrait, 480f, 320f)]
+    [InlineData(UIController.DeviceOrientationType.Landscape, 320f, 480f)]
+    public void Both_orientations_give_the_same_scale_factor(UIController.DeviceOrientationType orientation, float width, float height)
+    {
+        var scaler = _scene.Refs.Canvas.SceneObject.GetComponent<CanvasScaler>()!;
+
+        _scene.UI.SetDeviceOrientation(orientation);
+
+        Assert.Equal(orientation, _scene.UI.DeviceOrientation);
+        Assert.Equal(new System.Numerics.Vector2(width, height), scaler.ReferenceResolution);
+        Assert.Equal(0.5f, scaler.MatchWidthOrHeight);
+        Assert.Equal(MathF.Sqrt(6f), scaler.ComputeScaleFactor(new System.Numerics.Vector2(1280f, 720f)), 0.001f);
     }
 }

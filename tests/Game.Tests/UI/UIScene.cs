@@ -20,7 +20,7 @@ internal sealed class UIScene : IDisposable
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 720;
 
-    public UIScene(string? saveText = null, bool withAudio = false, Action<SaveGameData>? saved = null)
+    public UIScene(string? saveText = null, bool withAudio = false, Action<SaveGameData>? saved = null, Action<UISceneReferences>? beforeFirstFrame = null)
     {
         Game.Host.SetScreenSize(ScreenWidth, ScreenHeight);
         Game.Application.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
@@ -36,9 +36,12 @@ internal sealed class UIScene : IDisposable
         {
             AudioOutput.Install(Sounds);
             var mixer = AudioSceneBuilder.BuildMixer();
-            AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer, AudioTestScene.MakeAsset(mixer));
+            var audio = new SceneObject("Audio");
+            audio.AddComponent<AssetController>().AudioAsset = AudioTestScene.MakeAsset(mixer);
+            AudioSceneBuilder.BuildAudioController(audio.Transform, mixer);
         }
         Refs = UISceneBuilder.Build(null, GameController);
+        beforeFirstFrame?.Invoke(Refs);
         Game.Host.Step();
     }
 

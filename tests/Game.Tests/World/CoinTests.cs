@@ -42,6 +42,23 @@ public sealed class CoinTests : IDisposable
     }
 
     [Fact]
+    public void A_coin_cleared_away_while_it_shrinks_comes_back_whole_in_the_next_run()
+    {
+        _rig.Play();
+        _rig.World.SpawnCoin(new Vector3(2f, 1f, 0f));
+        var coin = _rig.Pools.PoolDictionary[PoolController.PoolType.Coin].PooledObjectList.Single(o => o.ActiveInHierarchy);
+        coin.GetComponent<Coin>()!.Destroy();
+        _rig.Step();
+        _rig.World.ClearGame();
+        coin.Transform.SetAsFirstSibling();
+
+        _rig.World.SpawnCoin(new Vector3(-2f, 1f, 0f));
+        _rig.StepSeconds(0.5);
+
+        Assert.True(coin.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_coin_dropped_on_the_border_shrinks_away_at_once()
     {
         _rig.Play();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieBeanRodeo.Engine;
+using ZombieBeanRodeo.Engine.Physics;
 using ZombieBeanRodeo.Engine.Rendering;
 using ZombieBeanRodeo.Game.Extensions;
 using ZombieBeanRodeo.Game.World;
@@ -135,6 +136,52 @@ public sealed class EnemyTests : IDisposable
         Assert.False(enemy.SceneObject.ActiveInHierarchy);
         Assert.Equal(1, _rig.Score);
         Assert.Equal(0, ActiveCoins);
+    }
+
+    [Fact]
+    public void A_bean_that_meets_two_pieces_of_the_water_line_at_once_drowns_once()
+    {
+        // Where the left and bottom water lines overlap, both are entered in the same step.
+        var enemy = _rig.SpawnEnemy(Enemy.EnemyType.Easy, new Vector3(-18.7f, -4f, 0f), grow: false);
+        _rig.Player.Transform.Position = new Vector3(-30f, -14f, 0f);
+
+        _rig.StepSeconds(2);
+
+        Assert.False(enemy.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, _rig.Score);
+    }
+
+    [Fact]
+    public void A_bean_cleared_away_while_it_shrinks_comes_back_whole_in_the_next_run()
+    {
+        var enemy = _rig.SpawnEnemy(Enemy.EnemyType.Easy, new Vector3(5f, 1f, 0f));
+        enemy.ShrinkAndDestroy();
+        _rig.Step();
+        _rig.World.ClearGame();
+        enemy.Transform.SetAsFirstSibling();
+
+        var again = _rig.SpawnEnemy(Enemy.EnemyType.Medium, new Vector3(-5f, 1f, 0f));
+        _rig.StepSeconds(0.5);
+
+        Assert.Same(enemy, again);
+        Assert.True(again.SceneObject.ActiveInHierarchy);
+        Assert.Contains(again.SceneObject, _rig.World.EnemyObjectList);
+        Assert.Equal(0, _rig.Score);
+    }
+
+    [Fact]
+    public void A_bean_killed_by_a_blast_comes_back_from_its_pool_standing_still()
+    {
+        var enemy = _rig.SpawnEnemy(Enemy.EnemyType.Easy, new Vector3(5f, 1f, 0f));
+        _rig.PlaceBomb(new Vector3(4f, 1.6f, 0f)).Detonate();
+        Assert.False(enemy.SceneObject.ActiveInHierarchy);
+        // The next request hands out the first free copy: make it this one.
+        enemy.Transform.SetAsFirstSibling();
+
+        var again = _rig.SpawnEnemy(Enemy.EnemyType.Easy, new Vector3(-5f, 1f, 0f));
+
+        Assert.Same(enemy, again);
+        Assert.Equal(Vector2.Zero, again.GetComponent<RigidBody2D>()!.Velocity);
     }
 
     [Fact]

@@ -109,6 +109,23 @@ public sealed class ItemAndBombTests : IDisposable
     }
 
     [Fact]
+    public void An_item_cleared_away_while_it_shrinks_comes_back_whole_in_the_next_run()
+    {
+        var item = _rig.SpawnItem(Item.ItemType.CactusBig, new Vector3(0f, 1f, 0f));
+        item.ShrinkAndDestroy();
+        _rig.Step();
+        _rig.World.ClearGame();
+        item.Transform.SetAsFirstSibling();
+
+        var again = _rig.SpawnItem(Item.ItemType.BarrelOpen, new Vector3(6f, 1f, 0f));
+        _rig.StepSeconds(0.5);
+
+        Assert.Same(item, again);
+        Assert.True(again.SceneObject.ActiveInHierarchy);
+        Assert.Contains(again.SceneObject, _rig.World.ItemObjectList);
+    }
+
+    [Fact]
     public void A_bomb_goes_off_two_seconds_of_play_after_it_was_placed_and_goes_back_to_its_pool()
     {
         var enemy = _rig.SpawnEnemy(Enemy.EnemyType.Medium, new Vector3(3f, 1f, 0f));

@@ -83,4 +83,25 @@ public sealed class PlayerMovementTests : IDisposable
         _rig.Host.Step();
         Assert.Same(assets.SpriteAsset!.Bean3, _rig.Sprite.Sprite);
     }
+
+    [Theory]
+    [InlineData(3f, 0f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(0f, -3f)]
+    [InlineData(-2f, 2f)]
+    public void A_push_dies_down_at_two_units_a_second_whichever_way_it_points(float vx, float vy)
+    {
+        var body = _rig.Player.GetComponent<Engine.Physics.RigidBody2D>()!;
+        body.Velocity = new Vector2(vx, vy);
+
+        _rig.Host.StepSeconds(0.5);
+        var half = body.Velocity;
+        _rig.Host.StepSeconds(1.2);
+
+        // After half a second each axis has lost about one unit per second towards zero, never past it.
+        Assert.Equal(vx - MathF.Sign(vx) * 1f, half.X, 0.1f);
+        Assert.Equal(vy - MathF.Sign(vy) * 1f, half.Y, 0.1f);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        Assert.True(_rig.Player.Transform.Position.Length() > 0.5f);
+    }
 }

@@ -5,7 +5,7 @@ using UIType = ZombieBeanRodeo.Game.UI.UIController.UIType;
 
 namespace ZombieBeanRodeo.Game.Tests.UI;
 
-public sealed class UIControllerBackKeyTests
+public sealed class UIControllerBackKeyAndBackgroundTests
 {
     [Theory]
     [InlineData("Game", true)]
@@ -121,5 +121,19 @@ public sealed class UIControllerBackKeyTests
         scene.Game.Host.Tap(UIScene.Centre);
 
         Assert.Equal("Display,MainMenu,Confirm", scene.Stack);
+    }
+
+    [Fact]
+    public void Behind_the_age_gate_the_background_is_logged_and_detached()
+    {
+        using var scene = new UIScene();
+        var options = scene.AddScreen(UIType.Options);
+        scene.Open("Privacy,Options");
+
+        options.Hide(false);
+
+        Assert.Null(scene.UI.UIBackgroundRectTransform!.Parent);
+        Assert.Equal(1, scene.LogCount(UIController.BackgroundNotImplementedMessage));
+        Assert.Equal("Display,Privacy", scene.Stack);
     }
 }
