@@ -48,17 +48,17 @@ internal sealed class ShopScreenScene : IDisposable
             .ToList();
         missions?.Invoke(Missions);
         ShopItems = Enumerable.Range(1, ShopItemAsset.ShopItemCount).Select(n => new ShopItemData { Title = $"Item {n}", Price = 10 * n }).ToList();
+        AudioOutput.Install(Sounds);
+        var mixer = AudioSceneBuilder.BuildMixer();
         var catalogue = new SceneObject("Asset Controller");
         // Held inactive so the controller keeps these tables instead of loading the content folder's.
         catalogue.SetActive(false);
         var assets = catalogue.AddComponent<AssetController>();
         assets.MissionAsset = MissionAsset.FromEntries(Missions);
         assets.ShopItemAsset = ShopItemAsset.FromEntries(ShopItems);
+        assets.AudioAsset = AudioTestScene.MakeAsset(mixer);
         catalogue.SetActive(true);
-
-        AudioOutput.Install(Sounds);
-        var mixer = AudioSceneBuilder.BuildMixer();
-        AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer, AudioTestScene.MakeAsset(mixer));
+        AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer);
 
         var root = new SceneObject("Between Runs");
         MissionController = MissionSceneBuilder.Build(root.Transform, new MissionGroupTable());

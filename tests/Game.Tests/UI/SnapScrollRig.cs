@@ -21,7 +21,9 @@ internal sealed class SnapScrollRig : IDisposable
         Game.Add<SaveGameController>();
         AudioOutput.Install(Sounds);
         var mixer = AudioSceneBuilder.BuildMixer();
-        AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer, AudioTestScene.MakeAsset(mixer));
+        var audio = new SceneObject("Audio");
+        audio.AddComponent<AssetController>().AudioAsset = AudioTestScene.MakeAsset(mixer);
+        AudioSceneBuilder.BuildAudioController(audio.Transform, mixer);
 
         var root = new SceneObject("Rig");
         root.SetActive(false);
