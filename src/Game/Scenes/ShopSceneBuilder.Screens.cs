@@ -1,6 +1,7 @@
 using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.Shop;
 using ZombieBeanRodeo.Game.UI;
+using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
 namespace ZombieBeanRodeo.Game.Scenes;
 

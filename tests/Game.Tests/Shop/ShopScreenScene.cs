@@ -28,7 +28,7 @@ internal sealed class ShopScreenScene : IDisposable
     public const int Reward = 25;
     public const int CurrentMission = 3;
 
-    public ShopScreenScene(Action<SaveGameData>? saved = null, Action<List<MissionData>>? missions = null, MissionType last = MissionType.Mission50, Action<UIMission>? screen = null)
+    public ShopScreenScene(Action<SaveGameData>? saved = null, Action<List<MissionData>>? missions = null, MissionType last = MissionType.Mission50, Action<UIMission>? screen = null, bool menus = false)
     {
         Host.SetScreenSize(1280, 720);
         Game.Add<DebugFile>();
@@ -65,6 +65,7 @@ internal sealed class ShopScreenScene : IDisposable
         MissionController.SetLastMissionType(last);
         ShopController = ShopSceneBuilder.Build(root.Transform);
         Refs = UISceneBuilder.Build(null, GameController);
+        Menus = menus ? MenuSceneBuilder.Build(Refs) : null;
         Screens = ShopSceneBuilder.BuildScreens(Refs);
         screen?.Invoke(Screens.Mission);
         // Past the audio's quiet moment after a scene load.
@@ -96,6 +97,9 @@ internal sealed class ShopScreenScene : IDisposable
     public UISceneReferences Refs { get; }
 
     public ShopSceneReferences Screens { get; }
+
+    /// <summary>The menus and dialogs, when the scene was asked to build them.</summary>
+    public MenuSceneReferences? Menus { get; }
 
     public UIController UI => Refs.Controller;
 
