@@ -21,7 +21,7 @@ public static partial class ShopSceneBuilder
 
     private static (UIMission Screen, UIMissionCoinPool Pool) BuildMissionScreen(RectTransform canvas, ShopSprites sprites, UIShopCoinCounter counter, RectTransform? coinIcon)
     {
-        var (screen, content) = Screen<UIMission>("UI Mission", canvas);
+        var (screen, content) = Screen<UIMission>("UI Mission", canvas, sprites);
         var panel = AddPicture(content, "Mission Panel", sprites.Panel, Centre, new Vector2(0f, -50f), MissionPanelSize, sliced: true);
         AddHeader(content, sprites, "MISSIONS");
 

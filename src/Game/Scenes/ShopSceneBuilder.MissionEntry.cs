@@ -22,7 +22,7 @@ public static partial class ShopSceneBuilder
         var left = new Vector2(0f, 0.5f);
         var right = new Vector2(1f, 0.5f);
         var medal = AddPicture(card, "Number", sprites.PanelInset, left, new Vector2(18f, 0f), new Vector2(72f), sliced: true);
-        var number = AddText(medal.Transform, "Number Text", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, Color.White, Centre, Vector2.Zero, new Vector2(72f));
+        var number = AddText(medal.Transform, "Number Text", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, InkColor, Centre, Vector2.Zero, new Vector2(72f));
         number.Bold = true;
         var contentText = AddText(card, "Content", "", 25f, InkColor, left, new Vector2(106f, 14f), new Vector2(470f, 60f), Alignment.Left);
         contentText.WordWrap = true;

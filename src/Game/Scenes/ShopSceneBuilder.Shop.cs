@@ -19,15 +19,19 @@ public static partial class ShopSceneBuilder
     /// <summary>The panel that frames the shelf of cards.</summary>
     private static readonly Vector2 ShopPanelSize = new(1160f, 470f);
 
+    /// <summary>Room on each side of the shelf for a page button.</summary>
+    private const float ShopShelfMargin = 110f;
+
     private static (UIShop Screen, UIScrollRectSnapScroll Pages) BuildShopScreen(RectTransform canvas, ShopSprites sprites, UIShopCoinCounter counter)
     {
-        var (screen, content) = Screen<UIShop>("UI Shop", canvas);
+        var (screen, content) = Screen<UIShop>("UI Shop", canvas, sprites);
         var panel = AddPicture(content, "Shop Panel", sprites.Panel, Centre, new Vector2(0f, -40f), ShopPanelSize, sliced: true);
         AddHeader(content, sprites, "SHOP");
 
         var shelf = Stretch(SceneObject.CreateUI("Shop Shelf", panel.Transform));
-        shelf.OffsetMin = new Vector2(20f, 20f);
-        shelf.OffsetMax = new Vector2(-20f, -20f);
+        // Side margins leave room for the page buttons beside the cards.
+        shelf.OffsetMin = new Vector2(ShopShelfMargin, 20f);
+        shelf.OffsetMax = new Vector2(-ShopShelfMargin, -20f);
         var well = shelf.SceneObject.AddComponent<Image>();
         well.Sprite = sprites.PanelInset;
         well.Type = ImageType.Sliced;
@@ -49,9 +53,9 @@ public static partial class ShopSceneBuilder
             BuildShopItem(items, sprites, i);
         }
 
-        var (previous, previousIcon) = AddIconButton(content, "Previous Page", sprites.ButtonBlue, sprites.IconPlay, Centre, new Vector2(-540f, -40f), new Vector2(88f, 88f), PreviousShopPage);
+        var (previous, previousIcon) = AddIconButton(content, "Previous Page", sprites.ButtonBlue, sprites.IconPlay, Centre, new Vector2(-525f, -40f), new Vector2(88f, 88f), PreviousShopPage);
         previousIcon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var (next, nextIcon) = AddIconButton(content, "Next Page", sprites.ButtonBlue, sprites.IconPlay, Centre, new Vector2(540f, -40f), new Vector2(88f, 88f), NextShopPage);
+        var (next, nextIcon) = AddIconButton(content, "Next Page", sprites.ButtonBlue, sprites.IconPlay, Centre, new Vector2(525f, -40f), new Vector2(88f, 88f), NextShopPage);
 
         var pages = view.SceneObject.AddComponent<UIScrollRectSnapScroll>();
         pages.PreviousPageButton = previous;
