@@ -43,6 +43,27 @@ public sealed class ShopScreenFlowTests : IDisposable
         Assert.Same(counterHome, _scene.Refs.Coin.Transform.Parent);
     }
 
+    [Theory]
+    [InlineData(UIType.Shop, "UI Shop Content/SHOP Close")]
+    [InlineData(UIType.Mission, "UI Mission Content/MISSIONS Close")]
+    public void The_close_control_goes_back_to_the_main_menu(UIType type, string closePath)
+    {
+        var screen = type == UIType.Shop ? (UIScreen)_scene.ShopScreen : _scene.MissionScreen;
+        if (type == UIType.Shop)
+        {
+            _scene.UI.DisplayUIShop();
+        }
+        else
+        {
+            _scene.UI.DisplayUIMission();
+        }
+        _scene.Host.Step(30);
+
+        screen.Transform.Find(closePath)!.SceneObject.GetComponent<ZombieBeanRodeo.Engine.UI.Button>()!.OnClick.Invoke();
+
+        Assert.Equal("Display,MainMenu", Stack);
+    }
+
     [Fact]
     public void Short_coins_open_the_purchase_message_over_the_shop_and_closing_it_returns_there()
     {
