@@ -1,6 +1,7 @@
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Missions;
 using ZombieBeanRodeo.Game.Shop;
+using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
 namespace ZombieBeanRodeo.Game.Scenes;
 
@@ -20,8 +21,8 @@ public static partial class ShopSceneBuilder
 
     private static (UIMission Screen, UIMissionCoinPool Pool) BuildMissionScreen(RectTransform canvas, ShopSprites sprites, UIShopCoinCounter counter, RectTransform? coinIcon)
     {
-        var (screen, content) = Screen<UIMission>("UI Mission", canvas);
-        var panel = AddImage(content, "Mission Panel", sprites.Panel, Centre, new Vector2(0f, -50f), MissionPanelSize, sliced: true);
+        var (screen, content) = Screen<UIMission>("UI Mission", canvas, sprites);
+        var panel = AddPicture(content, "Mission Panel", sprites.Panel, Centre, new Vector2(0f, -50f), MissionPanelSize, sliced: true);
         AddHeader(content, sprites, "MISSIONS");
 
         var view = Stretch(SceneObject.CreateUI("Mission Scroll View", panel.Transform));

@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Game.Missions;
+using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
 namespace ZombieBeanRodeo.Game.Scenes;
 
@@ -20,25 +21,25 @@ public static partial class ShopSceneBuilder
 
         var left = new Vector2(0f, 0.5f);
         var right = new Vector2(1f, 0.5f);
-        var medal = AddImage(card, "Number", sprites.PanelInset, left, new Vector2(18f, 0f), new Vector2(72f), sliced: true);
-        var number = AddLabel(medal.Transform, "Number Text", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, Color.White, Centre, Vector2.Zero, new Vector2(72f));
+        var medal = AddPicture(card, "Number", sprites.PanelInset, left, new Vector2(18f, 0f), new Vector2(72f), sliced: true);
+        var number = AddText(medal.Transform, "Number Text", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, InkColor, Centre, Vector2.Zero, new Vector2(72f));
         number.Bold = true;
-        var contentText = AddLabel(card, "Content", "", 25f, InkColor, left, new Vector2(106f, 14f), new Vector2(470f, 60f), Alignment.Left);
+        var contentText = AddText(card, "Content", "", 25f, InkColor, left, new Vector2(106f, 14f), new Vector2(470f, 60f), Alignment.Left);
         contentText.WordWrap = true;
-        var counterText = AddLabel(card, "Counter", "0/0", 22f, InkColor, left, new Vector2(106f, -30f), new Vector2(300f, 30f), Alignment.Left);
+        var counterText = AddText(card, "Counter", "0/0", 22f, InkColor, left, new Vector2(106f, -30f), new Vector2(300f, 30f), Alignment.Left);
 
         var reward = Element("Reward", card, right, new Vector2(-24f, 14f), new Vector2(190f, 56f));
-        var coin = AddImage(reward, "Reward Coin", sprites.IconCoin, left, Vector2.Zero, new Vector2(52f));
-        var rewardText = AddLabel(reward, "Reward Amount", "0", 34f, CoinColor, right, Vector2.Zero, new Vector2(130f, 56f), Alignment.Right);
+        var coin = AddPicture(reward, "Reward Coin", sprites.IconCoin, left, Vector2.Zero, new Vector2(52f));
+        var rewardText = AddText(reward, "Reward Amount", "0", 34f, CoinColor, right, Vector2.Zero, new Vector2(130f, 56f), Alignment.Right);
         rewardText.Bold = true;
 
-        var tapToClaim = AddLabel(card, "Tap To Claim", "TAP TO CLAIM!", 21f, GoodColor, right, new Vector2(-24f, -32f), new Vector2(200f, 30f), Alignment.Right);
+        var tapToClaim = AddText(card, "Tap To Claim", "TAP TO CLAIM!", 21f, GoodColor, right, new Vector2(-24f, -32f), new Vector2(200f, 30f), Alignment.Right);
         tapToClaim.Bold = true;
         tapToClaim.SceneObject.AddComponent<MissionEntryPulse>();
 
         var claimed = Element("Claimed", card, right, new Vector2(-24f, 0f), new Vector2(200f, 60f));
-        AddImage(claimed, "Claimed Check", sprites.IconCheck, left, Vector2.Zero, new Vector2(52f));
-        AddLabel(claimed, "Claimed Text", "CLAIMED", 26f, GoodColor, right, Vector2.Zero, new Vector2(140f, 60f), Alignment.Right).Bold = true;
+        AddPicture(claimed, "Claimed Check", sprites.IconCheck, left, Vector2.Zero, new Vector2(52f));
+        AddText(claimed, "Claimed Text", "CLAIMED", 26f, GoodColor, right, Vector2.Zero, new Vector2(140f, 60f), Alignment.Right).Bold = true;
 
         var locked = Stretch(SceneObject.CreateUI("Locked", card));
         var dim = locked.SceneObject.AddComponent<Image>();
@@ -46,11 +47,11 @@ public static partial class ShopSceneBuilder
         dim.Type = ImageType.Sliced;
         dim.Color = LockedDim;
         dim.RaycastTarget = false;
-        var lockImage = AddImage(locked, "Lock", sprites.IconLock, Centre, new Vector2(-60f, 0f), new Vector2(64f));
-        var lockedInfo = AddLabel(locked, "Locked Note", "Finish the mission above to unlock", 24f, Color.White, Centre, new Vector2(-60f, 0f), new Vector2(520f, 50f));
+        var lockImage = AddPicture(locked, "Lock", sprites.IconLock, Centre, new Vector2(-60f, 0f), new Vector2(64f));
+        var lockedInfo = AddText(locked, "Locked Note", "Finish the mission above to unlock", 24f, Color.White, Centre, new Vector2(-60f, 0f), new Vector2(520f, 50f));
         lockedInfo.Bold = true;
 
-        var incomplete = AddLabel(card, "Incomplete", "Not done yet! Keep playing.", 30f, WarningColor, Centre, new Vector2(-60f, 0f), new Vector2(520f, 50f));
+        var incomplete = AddText(card, "Incomplete", "Not done yet! Keep playing.", 30f, WarningColor, Centre, new Vector2(-60f, 0f), new Vector2(520f, 50f));
         incomplete.Bold = true;
 
         var mission = card.SceneObject.AddComponent<Mission>();

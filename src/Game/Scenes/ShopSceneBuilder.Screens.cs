@@ -1,6 +1,7 @@
 using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.Shop;
 using ZombieBeanRodeo.Game.UI;
+using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
 namespace ZombieBeanRodeo.Game.Scenes;
 
@@ -27,11 +28,14 @@ public static partial class ShopSceneBuilder
         return new ShopSceneReferences(mission, shop, pages, pool, counter);
     }
 
+    /// <summary>Warm dark veil over the field behind the two screens.</summary>
+    private static readonly Color Backdrop = new(0.18f, 0.10f, 0.04f, 0.55f);
+
     /// <summary>
     /// A screen root covering the canvas, inactive until its parts are wired, with its animator and screen
     /// component and its content as first child.
     /// </summary>
-    private static (T Screen, RectTransform Content) Screen<T>(string name, RectTransform canvas)
+    private static (T Screen, RectTransform Content) Screen<T>(string name, RectTransform canvas, ShopSprites sprites)
         where T : UIScreen, new()
     {
         var root = SceneObject.CreateUI(name, canvas);
@@ -43,6 +47,10 @@ public static partial class ShopSceneBuilder
         animator.HideAnimationKind = UIAnimator.HideAnimationType.CenterToBottom;
         var screen = root.AddComponent<T>();
         var content = Stretch(SceneObject.CreateUI(name + " Content", root.Transform));
+        // The field stays faintly in view behind the menus; the backdrop also keeps taps off the controls below.
+        var backdrop = Stretch(SceneObject.CreateUI(name + " Backdrop", content)).SceneObject.AddComponent<Image>();
+        backdrop.Sprite = sprites.Background;
+        backdrop.Color = Backdrop;
         return (screen, content);
     }
 

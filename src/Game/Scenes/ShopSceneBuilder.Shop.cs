@@ -1,6 +1,7 @@
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Shop;
 using ZombieBeanRodeo.Game.UI;
+using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
 namespace ZombieBeanRodeo.Game.Scenes;
 
@@ -18,15 +19,19 @@ public static partial class ShopSceneBuilder
     /// <summary>The panel that frames the shelf of cards.</summary>
     private static readonly Vector2 ShopPanelSize = new(1160f, 470f);
 
+    /// <summary>Room on each side of the shelf for a page button.</summary>
+    private const float ShopShelfMargin = 110f;
+
     private static (UIShop Screen, UIScrollRectSnapScroll Pages) BuildShopScreen(RectTransform canvas, ShopSprites sprites, UIShopCoinCounter counter)
     {
-        var (screen, content) = Screen<UIShop>("UI Shop", canvas);
-        var panel = AddImage(content, "Shop Panel", sprites.Panel, Centre, new Vector2(0f, -40f), ShopPanelSize, sliced: true);
+        var (screen, content) = Screen<UIShop>("UI Shop", canvas, sprites);
+        var panel = AddPicture(content, "Shop Panel", sprites.Panel, Centre, new Vector2(0f, -40f), ShopPanelSize, sliced: true);
         AddHeader(content, sprites, "SHOP");
 
         var shelf = Stretch(SceneObject.CreateUI("Shop Shelf", panel.Transform));
-        shelf.OffsetMin = new Vector2(20f, 20f);
-        shelf.OffsetMax = new Vector2(-20f, -20f);
+        // Side margins leave room for the page buttons beside the cards.
+        shelf.OffsetMin = new Vector2(ShopShelfMargin, 20f);
+        shelf.OffsetMax = new Vector2(-ShopShelfMargin, -20f);
         var well = shelf.SceneObject.AddComponent<Image>();
         well.Sprite = sprites.PanelInset;
         well.Type = ImageType.Sliced;
@@ -48,9 +53,9 @@ public static partial class ShopSceneBuilder
             BuildShopItem(items, sprites, i);
         }
 
-        var (previous, previousIcon) = AddIconButton(content, "Previous Page", sprites.ButtonBlue, sprites.IconPlay, Centre, new Vector2(-540f, -40f), new Vector2(88f, 88f), PreviousShopPage);
+        var (previous, previousIcon) = AddIconButton(content, "Previous Page", sprites.ButtonBlue, sprites.IconPlay, Centre, new Vector2(-525f, -40f), new Vector2(88f, 88f), PreviousShopPage);
         previousIcon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var (next, nextIcon) = AddIconButton(content, "Next Page", sprites.ButtonBlue, sprites.IconPlay, Centre, new Vector2(540f, -40f), new Vector2(88f, 88f), NextShopPage);
+        var (next, nextIcon) = AddIconButton(content, "Next Page", sprites.ButtonBlue, sprites.IconPlay, Centre, new Vector2(525f, -40f), new Vector2(88f, 88f), NextShopPage);
 
         var pages = view.SceneObject.AddComponent<UIScrollRectSnapScroll>();
         pages.PreviousPageButton = previous;
@@ -58,9 +63,9 @@ public static partial class ShopSceneBuilder
         pages.PreviousPageButtonChildImage = previousIcon;
         pages.NextPageButtonChildImage = nextIcon;
 
-        var note = AddImage(content, "Shop Message", sprites.PanelInset, Centre, new Vector2(0f, -240f), new Vector2(820f, 84f), sliced: true);
+        var note = AddPicture(content, "Shop Message", sprites.PanelInset, Centre, new Vector2(0f, -240f), new Vector2(820f, 84f), sliced: true);
         var message = note.SceneObject.AddComponent<UIShopMessage>();
-        message.Text = AddLabel(note.Transform, "Shop Message Text", "", 26f, Color.White, Centre, Vector2.Zero, new Vector2(780f, 70f));
+        message.Text = AddText(note.Transform, "Shop Message Text", "", 26f, Color.White, Centre, Vector2.Zero, new Vector2(780f, 70f));
         message.Text.Bold = true;
         message.Text.WordWrap = true;
         note.SceneObject.SetActive(false);
@@ -89,18 +94,18 @@ public static partial class ShopSceneBuilder
         button.TargetGraphic = image;
 
         var bottom = new Vector2(0.5f, 0f);
-        var picture = AddImage(card, "Picture", sprites.IconCoin, Top, new Vector2(0f, -22f), new Vector2(196f));
-        var title = AddLabel(card, "Title", "", 26f, InkColor, Top, new Vector2(0f, -226f), new Vector2(236f, 40f));
+        var picture = AddPicture(card, "Picture", sprites.IconCoin, Top, new Vector2(0f, -22f), new Vector2(196f));
+        var title = AddText(card, "Title", "", 26f, InkColor, Top, new Vector2(0f, -226f), new Vector2(236f, 40f));
         title.Bold = true;
         title.AutoSize = true;
         title.FontSizeMin = 16f;
         title.FontSizeMax = 26f;
 
-        var tag = AddImage(card, "Price Tag", sprites.PanelInset, bottom, new Vector2(0f, 72f), new Vector2(170f, 52f), sliced: true);
-        AddImage(tag.Transform, "Price Coin", sprites.IconCoin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(38f));
-        var price = AddLabel(tag.Transform, "Price", "0", 28f, CoinColor, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(110f, 46f), Alignment.Right);
+        var tag = AddPicture(card, "Price Tag", sprites.PanelInset, bottom, new Vector2(0f, 72f), new Vector2(170f, 52f), sliced: true);
+        AddPicture(tag.Transform, "Price Coin", sprites.IconCoin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(38f));
+        var price = AddText(tag.Transform, "Price", "0", 28f, CoinColor, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(110f, 46f), Alignment.Right);
         price.Bold = true;
-        var info = AddLabel(card, "Info", "", 20f, InkColor, bottom, new Vector2(0f, 24f), new Vector2(236f, 36f));
+        var info = AddText(card, "Info", "", 20f, InkColor, bottom, new Vector2(0f, 24f), new Vector2(236f, 36f));
         info.Bold = true;
 
         var item = card.SceneObject.AddComponent<ShopItem>();

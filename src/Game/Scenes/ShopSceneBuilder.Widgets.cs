@@ -1,10 +1,9 @@
+using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
+
 namespace ZombieBeanRodeo.Game.Scenes;
 
 public static partial class ShopSceneBuilder
 {
-    /// <summary>Warm dark brown of the lettering on cream cards.</summary>
-    private static readonly Color InkColor = new(0.30f, 0.18f, 0.09f);
-
     /// <summary>Green of good news: ready to claim, equipped.</summary>
     private static readonly Color GoodColor = new(0.18f, 0.55f, 0.12f);
 
@@ -14,29 +13,7 @@ public static partial class ShopSceneBuilder
     /// <summary>Gold of coin numbers.</summary>
     private static readonly Color CoinColor = new(0.85f, 0.55f, 0.05f);
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
-
-    private static RectTransform Stretch(SceneObject uiObject)
-    {
-        var rect = uiObject.RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
-
-    private static RectTransform Place(SceneObject uiObject, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = uiObject.RectTransform!;
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
 
     private static RectTransform Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -44,44 +21,38 @@ public static partial class ShopSceneBuilder
         return Place(element, anchor, position, size);
     }
 
-    private static Image AddImage(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, bool sliced = false)
+    // Pictures keep their proportions; nine-sliced frames stretch.
+    private static Image AddPicture(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, bool sliced = false)
     {
-        var image = Element(name, parent, anchor, position, size).SceneObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Type = sliced ? ImageType.Sliced : ImageType.Simple;
+        var image = AddImage(parent, name, sprite, anchor, position, size, sliced ? ImageType.Sliced : ImageType.Simple);
         image.PreserveAspect = !sliced;
-        image.RaycastTarget = false;
         return image;
     }
 
-    private static RichTextLabel AddLabel(Transform parent, string name, string text, float fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, Alignment alignment = Alignment.Center)
+    private static RichTextLabel AddText(Transform parent, string name, string text, float fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, Alignment alignment = Alignment.Center)
     {
-        var label = Element(name, parent, anchor, position, size).SceneObject.AddComponent<RichTextLabel>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.RaycastTarget = false;
+        var label = AddLabel(parent, name, text, fontSize, alignment, color);
+        Place(label.SceneObject, anchor, position, size);
         return label;
     }
 
     /// <summary>A nine-sliced button holding a centred icon.</summary>
     private static (Button Button, Image Icon) AddIconButton(Transform parent, string name, Sprite background, Sprite icon, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
-        var image = AddImage(parent, name, background, anchor, position, size, sliced: true);
+        var image = AddPicture(parent, name, background, anchor, position, size, sliced: true);
         image.RaycastTarget = true;
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
-        var iconImage = AddImage(image.Transform, name + " Icon", icon, Centre, Vector2.Zero, new Vector2(size.Y * 0.6f));
+        var iconImage = AddPicture(image.Transform, name + " Icon", icon, Centre, Vector2.Zero, new Vector2(size.Y * 0.6f));
         return (button, iconImage);
     }
 
     /// <summary>The screen's header: a ribbon with the title, and the close control at the top left.</summary>
     private static void AddHeader(RectTransform content, ShopSprites sprites, string title)
     {
-        var ribbon = AddImage(content, title + " Ribbon", sprites.Ribbon, Top, new Vector2(0f, -12f), new Vector2(440f, 110f));
-        var label = AddLabel(ribbon.Transform, title + " Title", title, 46f, Color.White, Centre, new Vector2(0f, 8f), new Vector2(400f, 70f));
+        var ribbon = AddPicture(content, title + " Ribbon", sprites.Ribbon, Top, new Vector2(0f, -12f), new Vector2(440f, 110f));
+        var label = AddText(ribbon.Transform, title + " Title", title, 46f, Color.White, Centre, new Vector2(0f, 8f), new Vector2(400f, 70f));
         label.Bold = true;
         AddIconButton(content, title + " Close", sprites.ButtonRed, sprites.IconClose, new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(96f, 84f), CloseScreen);
     }

@@ -22,7 +22,7 @@ public sealed class UIShop : UIScreen
     /// <summary>The HUD's coin counter, shown in front of this screen while it is open.</summary>
     public UIShopCoinCounter? CoinCounter { get; set; }
 
-    /// <summary>The in-shop note that says the coins are not enough.</summary>
+    /// <summary>The in-shop note that says the coins are not enough, when the scene has no message dialog.</summary>
     public UIShopMessage? FailedPurchaseMessage { get; set; }
 
     /// <summary>The entries in hierarchy order.</summary>
@@ -44,13 +44,24 @@ public sealed class UIShop : UIScreen
         switch (shop.InteractItem((ShopController.ShopItemType)index))
         {
             case ShopController.InteractionResultType.PurchaseFailed:
-                FailedPurchaseMessage?.Show(NotEnoughCoinsMessage);
+                ShowFailedPurchase();
                 break;
             case ShopController.InteractionResultType.Purchased:
             case ShopController.InteractionResultType.Equipped:
                 UpdateItemInfoDisplay();
                 break;
         }
+    }
+
+    // The message dialog says it; a scene without the dialog still tells the player in the shop.
+    private void ShowFailedPurchase()
+    {
+        if (UIController.Instance?.UIInfo is UIInfo info)
+        {
+            info.FailedShopItemPurchase();
+            return;
+        }
+        FailedPurchaseMessage?.Show(NotEnoughCoinsMessage);
     }
 
     /// <summary>Every entry in the scene: its title, picture and price, then its note.</summary>

@@ -28,7 +28,7 @@ internal sealed class ShopScreenScene : IDisposable
     public const int Reward = 25;
     public const int CurrentMission = 3;
 
-    public ShopScreenScene(Action<SaveGameData>? saved = null, Action<List<MissionData>>? missions = null, MissionType last = MissionType.Mission50, Action<UIMission>? screen = null)
+    public ShopScreenScene(Action<SaveGameData>? saved = null, Action<List<MissionData>>? missions = null, MissionType last = MissionType.Mission50, Action<UIMission>? screen = null, bool menus = false)
     {
         Host.SetScreenSize(1280, 720);
         Game.Add<DebugFile>();
@@ -48,17 +48,16 @@ internal sealed class ShopScreenScene : IDisposable
             .ToList();
         missions?.Invoke(Missions);
         ShopItems = Enumerable.Range(1, ShopItemAsset.ShopItemCount).Select(n => new ShopItemData { Title = $"Item {n}", Price = 10 * n }).ToList();
+        AudioOutput.Install(Sounds);
+        var mixer = AudioSceneBuilder.BuildMixer();
         var catalogue = new SceneObject("Asset Controller");
         // Held inactive so the controller keeps these tables instead of loading the content folder's.
         catalogue.SetActive(false);
         var assets = catalogue.AddComponent<AssetController>();
         assets.MissionAsset = MissionAsset.FromEntries(Missions);
         assets.ShopItemAsset = ShopItemAsset.FromEntries(ShopItems);
-        catalogue.SetActive(true);
-
-        AudioOutput.Install(Sounds);
-        var mixer = AudioSceneBuilder.BuildMixer();
         assets.AudioAsset = AudioTestScene.MakeAsset(mixer);
+        catalogue.SetActive(true);
         AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer);
 
         var root = new SceneObject("Between Runs");
@@ -66,6 +65,7 @@ internal sealed class ShopScreenScene : IDisposable
         MissionController.SetLastMissionType(last);
         ShopController = ShopSceneBuilder.Build(root.Transform);
         Refs = UISceneBuilder.Build(null, GameController);
+        Menus = menus ? MenuSceneBuilder.Build(Refs) : null;
         Screens = ShopSceneBuilder.BuildScreens(Refs);
         screen?.Invoke(Screens.Mission);
         // Past the audio's quiet moment after a scene load.
@@ -97,6 +97,9 @@ internal sealed class ShopScreenScene : IDisposable
     public UISceneReferences Refs { get; }
 
     public ShopSceneReferences Screens { get; }
+
+    /// <summary>The menus and dialogs, when the scene was asked to build them.</summary>
+    public MenuSceneReferences? Menus { get; }
 
     public UIController UI => Refs.Controller;
 

@@ -21,8 +21,9 @@ internal sealed class SnapScrollRig : IDisposable
         Game.Add<SaveGameController>();
         AudioOutput.Install(Sounds);
         var mixer = AudioSceneBuilder.BuildMixer();
-        Game.Add<AssetController>().AudioAsset = AudioTestScene.MakeAsset(mixer);
-        AudioSceneBuilder.BuildAudioController(new SceneObject("Audio").Transform, mixer);
+        var audio = new SceneObject("Audio");
+        audio.AddComponent<AssetController>().AudioAsset = AudioTestScene.MakeAsset(mixer);
+        AudioSceneBuilder.BuildAudioController(audio.Transform, mixer);
 
         var root = new SceneObject("Rig");
         root.SetActive(false);
