@@ -32,6 +32,7 @@ public static class GameScene
         ShopSceneBuilder.Build(controllers.Transform);
         var ui = UISceneBuilder.Build(null, game);
         MenuSceneBuilder.Build(ui);
+        ShopSceneBuilder.BuildScreens(ui);
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
