@@ -38,6 +38,9 @@ public static class GameBootstrap
             facts["coinsCollected"] = stats.CoinsCollected;
             facts["enemiesPeak"] = stats.PeakEnemies;
             facts["itemsPeak"] = stats.PeakItems;
+            facts["missionsCompleted"] = stats.MissionsCompleted;
+            facts["missionsClaimed"] = stats.MissionsClaimed;
+            facts["itemsBought"] = stats.ItemsBought;
         }
     }
 

@@ -15,6 +15,9 @@ public static partial class UISceneBuilder
 
     private static readonly Vector2 PlayAgainButtonSize = new(320f, 100f);
 
+    /// <summary>The play-again and main-menu controls sit side by side under the panel, centred on it.</summary>
+    private const float GameOverButtonOffset = 175f;
+
     /// <summary>The board drops in from above a little slower than a dialog, so the end of a run reads as an event.</summary>
     private const float GameOverDisplayDuration = 0.3f;
 
@@ -42,9 +45,11 @@ public static partial class UISceneBuilder
         Place(summary.SceneObject, new Vector2(0.5f, 1f), new Vector2(0f, -170f * GameOverPanelScale), new Vector2(500f, 300f) * GameOverPanelScale);
 
         // Play again closes the summary the way the back key would, which starts a new run.
-        AddButton(content, "Play Again Button", sprites.ButtonGreen, sprites.IconPlay, "Play again", new Vector2(0f, -285f), PlayAgainButtonSize, () => UIController.Instance?.UIHide());
+        AddButton(content, "Play Again Button", sprites.ButtonGreen, sprites.IconPlay, "Play again", new Vector2(GameOverButtonOffset, -285f), PlayAgainButtonSize, () => UIController.Instance?.UIHide());
+        var mainMenu = AddButton(content, "Main Menu Button", sprites.ButtonOrange, sprites.IconHome, "Menu", new Vector2(-GameOverButtonOffset, -285f), PlayAgainButtonSize, () => UIController.Instance?.DisplayUIMainMenu());
 
         screen.ScoreText = summary;
+        screen.MainMenuButton = mainMenu.SceneObject;
         return screen;
     }
 }

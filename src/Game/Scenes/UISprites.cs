@@ -24,6 +24,8 @@ internal sealed class UISprites
 
     public Sprite? ButtonGreen { get; } = Load("ui", "ButtonGreen", ButtonBorder);
 
+    public Sprite? ButtonOrange { get; } = Load("ui", "ButtonOrange", ButtonBorder);
+
     public Sprite? ButtonRed { get; } = Load("ui", "ButtonRed", ButtonBorder);
 
     public Sprite? BarBackground { get; } = Load("bars", "BarBackground", BarBorder);
@@ -35,6 +37,8 @@ internal sealed class UISprites
     public Sprite? IconStar { get; } = Load("icons", "IconStar");
 
     public Sprite? IconCoin { get; } = Load("icons", "IconCoin");
+
+    public Sprite? IconHome { get; } = Load("icons", "IconHome");
 
     public Sprite? IconPlay { get; } = Load("icons", "IconPlay");
 

@@ -7,26 +7,26 @@ namespace ZombieBeanRodeo.Game.Tools;
 
 /// <summary>
 /// The `--autoplay` bot: steers the cowboy through the joystick away from beans, cacti and his own
-/// bombs and towards coins, fires the super attack when beans come near, and presses play again
-/// at game over. It keeps the figures of <see cref="AutoplayStats"/>.
+/// bombs and towards coins, fires the super attack when beans come near; between runs it plays on
+/// from the game-over screen or goes to the main menu, claims finished missions and buys and wears
+/// shop items. It keeps the figures of <see cref="AutoplayStats"/>.
 /// </summary>
 public sealed partial class AutoplayController : Component
 {
     /// <summary>The name of the game-over screen's control that starts a new run.</summary>
     public const string PlayAgainButtonName = "Play Again Button";
 
+    /// <summary>The name of the game-over screen's control that leads back to the main menu.</summary>
+    public const string MainMenuButtonName = "Main Menu Button";
+
     /// <summary>Beans this close make the bot fire a ready charge.</summary>
     public const float AttackRange = 3f;
-
-    /// <summary>Real seconds the bot reads the game-over screen before it plays again.</summary>
-    public const float GameOverPause = 0.75f;
 
     private int _runs;
     private int _bestScore;
     private int _coinsCollected;
     private int _attacks;
     private bool _inRun;
-    private float _gameOverShownAt = -1f;
 
     static AutoplayController()
     {
@@ -56,7 +56,8 @@ public sealed partial class AutoplayController : Component
             var world = WorldController.Instance;
             var best = _inRun ? Math.Max(_bestScore, CurrentScore) : _bestScore;
             var coins = _coinsCollected + (_inRun ? world?.CoinsCollectedThisRun ?? 0 : 0);
-            return new AutoplayStats(_runs, best, coins, world?.PeakEnemyCount ?? 0, world?.PeakItemCount ?? 0, _attacks);
+            return new AutoplayStats(
+                _runs, best, coins, world?.PeakEnemyCount ?? 0, world?.PeakItemCount ?? 0, _attacks, _missionsCompleted, _missionsClaimed, _itemsBought);
         }
     }
 
@@ -91,6 +92,7 @@ public sealed partial class AutoplayController : Component
         {
             Instance = null;
         }
+        UnsubscribeMissions();
     }
 
     /// <inheritdoc />
@@ -109,12 +111,8 @@ public sealed partial class AutoplayController : Component
         if (active == UIController.UIType.GameOver)
         {
             EndRun();
-            PlayAgainWhenRead();
         }
-        else
-        {
-            _gameOverShownAt = -1f;
-        }
+        BetweenRuns(active);
     }
 
     private void BeginRunIfNew()
@@ -125,6 +123,7 @@ public sealed partial class AutoplayController : Component
         }
         _inRun = true;
         _runs++;
+        _runsSinceMenu++;
     }
 
     private void EndRun()
@@ -148,31 +147,6 @@ public sealed partial class AutoplayController : Component
         {
             _attacks++;
         }
-    }
-
-    // The screen is paused (time scale 0), so the wait is in real time.
-    private void PlayAgainWhenRead()
-    {
-        if (_gameOverShownAt < 0f)
-        {
-            _gameOverShownAt = Time.UnscaledElapsedTime;
-            return;
-        }
-        if (Time.UnscaledElapsedTime - _gameOverShownAt < GameOverPause)
-        {
-            return;
-        }
-        if (Press(FindPlayAgainButton()))
-        {
-            _gameOverShownAt = -1f;
-        }
-    }
-
-    private Button? FindPlayAgainButton()
-    {
-        var buttons = new List<Button>();
-        GameOver?.SceneObject.GetComponentsInChildren(buttons);
-        return buttons.Find(b => b.Name == PlayAgainButtonName);
     }
 
     // A click through the control itself, so it only counts while the control would take a tap.

@@ -7,4 +7,9 @@ namespace ZombieBeanRodeo.Game.Tools;
 /// <param name="PeakEnemies">Most beans out at once.</param>
 /// <param name="PeakItems">Most barrels and cacti out at once.</param>
 /// <param name="AttacksReleased">Super attacks the bot fired.</param>
-public sealed record AutoplayStats(int Runs, int BestScore, int CoinsCollected, int PeakEnemies, int PeakItems, int AttacksReleased);
+/// <param name="MissionsCompleted">Missions completed during its runs.</param>
+/// <param name="MissionsClaimed">Mission rewards it claimed on the mission screen.</param>
+/// <param name="ItemsBought">Shop items it bought.</param>
+public sealed record AutoplayStats(
+    int Runs, int BestScore, int CoinsCollected, int PeakEnemies, int PeakItems, int AttacksReleased,
+    int MissionsCompleted, int MissionsClaimed, int ItemsBought);

@@ -103,7 +103,8 @@ public sealed class UIGameOverTests : IDisposable
         _scene.UI.DisplayUIGameOver();
         _scene.Game.Host.Step(20);
 
-        _scene.Game.Host.Tap(new Vector2(UIScene.ScreenWidth / 2f, (UIScene.ScreenHeight / 2f) - 285f));
+        // Play again sits right of the main-menu control, under the panel.
+        _scene.Game.Host.Tap(new Vector2((UIScene.ScreenWidth / 2f) + 175f, (UIScene.ScreenHeight / 2f) - 285f));
 
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(2, _scene.GameController.GamePlayCounter);

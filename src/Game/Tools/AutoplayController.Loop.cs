@@ -1,0 +1,245 @@
+using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Missions;
+using ZombieBeanRodeo.Game.Shop;
+using ZombieBeanRodeo.Game.UI;
+using UIType = ZombieBeanRodeo.Game.UI.UIController.UIType;
+
+namespace ZombieBeanRodeo.Game.Tools;
+
+// Between runs: the main menu, the reward question, the mission screen and the shop.
+public sealed partial class AutoplayController
+{
+    /// <summary>Runs in a row before the bot goes back to the main menu even with nothing to claim or buy.</summary>
+    public const int RunsBetweenMenuVisits = 3;
+
+    /// <summary>Real seconds the bot waits after a screen opens or after each press, so animations and payouts play out.</summary>
+    public const float ActionPause = 0.5f;
+
+    /// <summary>Presses on one mission entry that may fail before the bot leaves the screen.</summary>
+    private const int ClaimAttempts = 3;
+
+    private UIType? _lastScreen;
+    private float _nextActionAt;
+    private int _runsSinceMenu;
+    private bool _missionsVisited;
+    private bool _shopVisited;
+    private Mission? _scrolledTo;
+    private int _claimFailures;
+    private ShopController.ShopItemType? _equipNext;
+    private int _missionsCompleted;
+    private int _missionsClaimed;
+    private int _itemsBought;
+    private MissionController? _missions;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        _missions = MissionController.Instance;
+        if (_missions is not null)
+        {
+            _missions.MissionCompleted += OnMissionCompleted;
+        }
+    }
+
+    private void OnMissionCompleted(MissionController.MissionType missionType) => _missionsCompleted++;
+
+    private void UnsubscribeMissions()
+    {
+        if (_missions is not null)
+        {
+            _missions.MissionCompleted -= OnMissionCompleted;
+        }
+    }
+
+    // One action per pause; a newly opened screen gets its pause first.
+    private void BetweenRuns(UIType? active)
+    {
+        if (active != _lastScreen)
+        {
+            _lastScreen = active;
+            _nextActionAt = Time.UnscaledElapsedTime + ActionPause;
+            _scrolledTo = null;
+        }
+        if (Time.UnscaledElapsedTime < _nextActionAt || UIController.Instance is not { UIHideEnabled: true } ui)
+        {
+            return;
+        }
+        _nextActionAt = Time.UnscaledElapsedTime + ActionPause;
+        switch (active)
+        {
+            case UIType.GameOver:
+                AfterGameOver(ui);
+                break;
+            case UIType.Confirm:
+                AnswerQuestion(ui);
+                break;
+            case UIType.MainMenu:
+                AtMainMenu(ui);
+                break;
+            case UIType.Mission:
+                AtMissionScreen(ui);
+                break;
+            case UIType.Shop:
+                AtShop(ui);
+                break;
+        }
+    }
+
+    private void AfterGameOver(UIController ui)
+    {
+        var toMenu = _runsSinceMenu >= RunsBetweenMenuVisits || HasUnclaimedMission || NextAffordableItem() is not null;
+        var name = toMenu ? MainMenuButtonName : PlayAgainButtonName;
+        if (!Press(FindButton(GameOver, name)))
+        {
+            // Held back for a moment after the summary opens: try again next pause.
+            _nextActionAt = Time.UnscaledElapsedTime;
+        }
+    }
+
+    // The reward question: yes opens the mission screen; any other question is declined.
+    private void AnswerQuestion(UIController ui)
+    {
+        var yes = ui.UIConfirm is UIConfirm { Confirm: UIConfirm.ConfirmType.MissionComplete };
+        Press(FindButton(ui.UIConfirm, yes ? "Yes Button" : "No Button"));
+    }
+
+    private void AtMainMenu(UIController ui)
+    {
+        if (!_missionsVisited && HasUnclaimedMission)
+        {
+            _missionsVisited = Press(FindButton(ui.UIMainMenu, "Missions Button"));
+            return;
+        }
+        if (!_shopVisited && NextAffordableItem() is not null)
+        {
+            _shopVisited = Press(FindButton(ui.UIMainMenu, "Shop Button"));
+            return;
+        }
+        if (Press(FindButton(ui.UIMainMenu, "Play Button")))
+        {
+            _missionsVisited = false;
+            _shopVisited = false;
+            _runsSinceMenu = 0;
+        }
+    }
+
+    private void AtMissionScreen(UIController ui)
+    {
+        if (ui.UIMission is not UIMission screen || NextClaimable(screen) is not { } entry || _claimFailures >= ClaimAttempts)
+        {
+            _claimFailures = 0;
+            ui.UIHide();
+            return;
+        }
+        if (_scrolledTo != entry)
+        {
+            ScrollTo(screen, entry);
+            return;
+        }
+        Press(entry.MissionButton);
+        if (SaveGameController.Instance?.SaveGameData.MissionClaimedCounterArray[(int)entry.MissionType] == 1)
+        {
+            _missionsClaimed++;
+            _claimFailures = 0;
+        }
+        else
+        {
+            _claimFailures++;
+            _scrolledTo = null;
+        }
+    }
+
+    private void AtShop(UIController ui)
+    {
+        if (ui.UIShop is not UIShop shop || ShopController.Instance is not { } controller)
+        {
+            ui.UIHide();
+            return;
+        }
+        if (_equipNext is { } look)
+        {
+            Interact(shop, look);
+            _equipNext = null;
+            return;
+        }
+        if (NextAffordableItem() is not { } item)
+        {
+            ui.UIHide();
+            return;
+        }
+        Interact(shop, item);
+        if (controller.IsOwned(item))
+        {
+            _itemsBought++;
+            // Only the looks show on the cowboy: wear each new one.
+            _equipNext = ShopController.IsLook(item) ? item : null;
+        }
+    }
+
+    // Through the item's control when it is on the page in view, else the same call the control makes.
+    private static void Interact(UIShop shop, ShopController.ShopItemType item)
+    {
+        var entry = shop.ShopItemArray.FirstOrDefault(candidate => candidate.ShopItemType == item);
+        if (!Press(entry?.ItemButton))
+        {
+            shop.InteractItem((int)item);
+        }
+    }
+
+    private static bool HasUnclaimedMission => MissionController.Instance?.IsMissionUnclaimed() == true;
+
+    // Prices rise with the order, so the first item not owned is the cheapest one.
+    private static ShopController.ShopItemType? NextAffordableItem()
+    {
+        if (ShopController.Instance is not { } shop || SaveGameController.Instance is not { } save)
+        {
+            return null;
+        }
+        for (var i = ShopController.ShopItemType.ShopItem1; i <= ShopController.ShopItemType.ShopItem50; i++)
+        {
+            if (!shop.IsOwned(i))
+            {
+                return shop.GetShopItemData(i) is { } data && data.Price <= save.SaveGameData.Coin ? i : null;
+            }
+        }
+        return null;
+    }
+
+    private static Mission? NextClaimable(UIMission screen)
+    {
+        if (SaveGameController.Instance?.SaveGameData is not { } record)
+        {
+            return null;
+        }
+        foreach (var entry in screen.MissionArray)
+        {
+            var index = (int)entry.MissionType;
+            if (entry.SceneObject.ActiveInHierarchy && index < record.CurrentMissionType && record.MissionClaimedCounterArray[index] == 0)
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
+
+    // The list's entries are evenly spaced, so the entry's share of the list is its scroll position.
+    private void ScrollTo(UIMission screen, Mission entry)
+    {
+        _scrolledTo = entry;
+        if (screen.MissionScrollRect is not { } scroll)
+        {
+            return;
+        }
+        var shown = screen.MissionArray.Count(mission => mission.SceneObject.ActiveInHierarchy);
+        var position = screen.MissionArray.Where(mission => mission.SceneObject.ActiveInHierarchy).TakeWhile(mission => mission != entry).Count();
+        scroll.StopMovement();
+        scroll.NormalizedPosition = new Vector2(0f, shown <= 1 ? 1f : 1f - (position / (float)(shown - 1)));
+    }
+
+    private static Button? FindButton(Component? screen, string name)
+    {
+        var buttons = new List<Button>();
+        screen?.SceneObject.GetComponentsInChildren(buttons);
+        return buttons.Find(button => button.Name == name);
+    }
+}
