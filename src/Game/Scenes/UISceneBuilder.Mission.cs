@@ -6,10 +6,10 @@ namespace ZombieBeanRodeo.Game.Scenes;
 public static partial class UISceneBuilder
 {
     /// <summary>The mission line's badge: the widest that fits between the score and pause controls and the coin counter.</summary>
-    private static readonly Vector2 MissionLineSize = new(600f, 76f);
+    private static readonly Vector2 MissionLineSize = new(540f, 76f);
 
     /// <summary>Room on the badge's right for a counter and its target ("120/250").</summary>
-    private const float MissionCounterWidth = 150f;
+    private const float MissionCounterWidth = 140f;
 
     /// <summary>The ribbon under the mission line, a little narrower than the line so it reads as its tag.</summary>
     private static readonly Vector2 MissionBannerSize = new(420f, 104f);
