@@ -85,13 +85,7 @@ public static partial class ShopSceneBuilder
 
     private static ShopItem BuildShopItem(RectTransform items, ShopSprites sprites, int index)
     {
-        var card = Element($"Shop Item {index + 1}", items, Centre, Vector2.Zero, ShopCardSize);
-        card.Pivot = Centre;
-        var image = card.SceneObject.AddComponent<Image>();
-        image.Sprite = sprites.Card;
-        image.Type = ImageType.Sliced;
-        var button = card.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        var (card, image, button) = AddCard(items, $"Shop Item {index + 1}", sprites.Card, Centre, Vector2.Zero, ShopCardSize);
 
         var bottom = new Vector2(0.5f, 0f);
         var picture = AddPicture(card, "Picture", sprites.IconCoin, Top, new Vector2(0f, -22f), new Vector2(196f));
