@@ -45,6 +45,8 @@ public static partial class ShopSceneBuilder
         scroll.MovementType = MovementType.Elastic;
         // The pages glide on their own after a drag; the view's own glide would fight them.
         scroll.Inertia = false;
+        // The wheel turns whole pages through the snap list instead of sliding the cards.
+        scroll.ScrollSensitivity = 0f;
         var items = Element("Shop Items", view, Centre, Vector2.Zero, Vector2.Zero);
         items.Pivot = Centre;
         scroll.Content = items;
