@@ -28,8 +28,10 @@ public static class GameScene
         var world = WorldSceneBuilder.Build(null);
         world.World.StressFactor = settings.Stress;
         var ui = UISceneBuilder.Build(null, game);
+        MenuSceneBuilder.Build(ui);
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
+        ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
 
         // Until the age gate's form exists, the scene takes its place: sound on, first track.
         audio.Audio.SetAudioToNormalValue();

@@ -17,7 +17,7 @@ public static partial class MenuSceneBuilder
     {
         var (screen, content) = Screen<UIMainMenu>("UI Main Menu", canvas);
         AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), LogoSize);
-        var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", new Vector2(0f, -70f), PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
+        var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", new Vector2(0f, -45f), PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
 
         var row = new (string Name, Sprite? Background, Sprite? Icon, Action OnClick)[]
         {
@@ -27,10 +27,12 @@ public static partial class MenuSceneBuilder
             ("Credits", sprites.ButtonBlue, sprites.IconStar, () => UIController.Instance?.DisplayUICredits()),
             ("Quit", sprites.ButtonRed, sprites.IconClose, () => (UIController.Instance?.UIConfirm as UIConfirm)?.QuitApplication()),
         };
+        // A darker well under the icons keeps their captions readable on the sand.
+        AddImage(content, "Icon Row", sprites.PanelInset, Centre, new Vector2(0f, -230f), new Vector2(IconRowSpacing * row.Length + 60f, 200f), ImageType.Sliced);
         float x = -IconRowSpacing * (row.Length - 1) / 2f;
         foreach (var (name, background, icon, onClick) in row)
         {
-            var button = AddIconButton(content, name + " Button", background, icon, Centre, new Vector2(x, -225f), IconButtonSize, onClick);
+            var button = AddIconButton(content, name + " Button", background, icon, Centre, new Vector2(x, -205f), IconButtonSize, onClick);
             AddCaptionBelow(button.Transform, name);
             x += IconRowSpacing;
         }

@@ -41,6 +41,8 @@ public static partial class MenuSceneBuilder
     private static RichTextLabel AddBody(Transform parent, string name, string text, float fontSize, Vector2 offsetMin, Vector2 offsetMax)
     {
         var label = AddLabel(parent, name, text, fontSize, Alignment.Center, InkColor);
+        // The rounded face reads better in sentences than the script face.
+        label.Bold = true;
         label.WordWrap = true;
         label.AutoSize = true;
         label.FontSizeMin = fontSize * 0.6f;

@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.UI;
 using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
@@ -15,10 +16,23 @@ public static partial class MenuSceneBuilder
     /// <summary>The options layout this build uses: sliders give finer volumes than on/off icons.</summary>
     public const UIOptions.UIOptionsType OptionsLayout = UIOptions.UIOptionsType.Default;
 
+    /// <summary>Warning words in the dialogs: a brick red that stands out on the cream panels.</summary>
+    public static readonly Color DialogWarningColor = new(0.80f, 0.16f, 0.10f);
+
+    /// <summary>Reward words in the dialogs: a leaf green.</summary>
+    public static readonly Color DialogRewardColor = new(0.20f, 0.55f, 0.08f);
+
+    /// <summary>The currency in the dialogs: the dark gold of the coin's rim.</summary>
+    public static readonly Color DialogCurrencyColor = new(0.75f, 0.50f, 0.02f);
+
+    /// <summary>The currency's name; the dialogs add the plural "s".</summary>
+    public const string CurrencyName = "Coin";
+
     /// <summary>Builds the screens on the canvas of <paramref name="ui"/>; call it after <see cref="UISceneBuilder.Build"/>.</summary>
     public static MenuSceneReferences Build(UISceneReferences ui)
     {
         var sprites = new MenuSprites();
+        SetDialogColours(GameController.Instance);
         var controller = ui.Controller;
         // Full screens first, then the overlays, then the dialogs, so each draws over what it covers.
         var (mainMenu, play) = BuildMainMenu(ui.Canvas, sprites);
@@ -38,6 +52,23 @@ public static partial class MenuSceneBuilder
         // The screens may come after the controller placed the first one.
         controller.HideAllUIExceptFirstUIOnLaunch();
         return new MenuSceneReferences(mainMenu, pause, options, credits, confirm, info, play, pauseButton);
+    }
+
+    // The controller's white defaults would vanish on the cream dialog panels.
+    private static void SetDialogColours(GameController? game)
+    {
+        if (game is null)
+        {
+            return;
+        }
+        game.WarningColor = DialogWarningColor;
+        game.RewardColor = DialogRewardColor;
+        game.CurrentCurrencyColorType = GameController.CurrencyColorType.SetToColor;
+        game.CurrencyColor = DialogCurrencyColor;
+        if (game.CurrencyName.Length == 0)
+        {
+            game.CurrencyName = CurrencyName;
+        }
     }
 
     private static Button BuildPauseButton(UIGame game, MenuSprites sprites)

@@ -23,7 +23,7 @@ public sealed class UIInfoTests
     {
         using var scene = new MenuScene().AtMainMenu();
         scene.UI.GameController.CurrencyName = "Coin";
-        scene.UI.GameController.CurrentCurrencyColorType = GameController.CurrencyColorType.SetToColor;
+        scene.UI.GameController.CurrencyColor = Color.White;
         var info = scene.Menus.Info;
 
         Action open = kind switch
