@@ -27,9 +27,12 @@ public static class GameScene
         var audio = AudioSceneBuilder.Build(controllers.Transform);
         var world = WorldSceneBuilder.Build(null);
         world.World.StressFactor = settings.Stress;
-        // After the world's asset catalogue, whose mission and shop tables they read before their first frame.
-        MissionSceneBuilder.Build(controllers.Transform);
-        ShopSceneBuilder.Build(controllers.Transform);
+
+        // Missions and the shop's ledger exist before the screens that show them.
+        var betweenRuns = new SceneObject("Between Runs");
+        MissionSceneBuilder.Build(betweenRuns.Transform);
+        ShopSceneBuilder.Build(betweenRuns.Transform);
+
         var ui = UISceneBuilder.Build(null, game);
         MenuSceneBuilder.Build(ui);
         ShopSceneBuilder.BuildScreens(ui);

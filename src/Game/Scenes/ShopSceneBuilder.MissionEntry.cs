@@ -11,13 +11,7 @@ public static partial class ShopSceneBuilder
     private static Mission BuildMissionEntry(RectTransform list, ShopSprites sprites, int index)
     {
         float y = -(MissionEntryGap + (index * (MissionEntrySize.Y + MissionEntryGap)) + (MissionEntrySize.Y / 2f));
-        var card = Element($"Mission {index + 1}", list, Top, new Vector2(0f, y), MissionEntrySize);
-        card.Pivot = Centre;
-        var image = card.SceneObject.AddComponent<Image>();
-        image.Sprite = sprites.Card;
-        image.Type = ImageType.Sliced;
-        var button = card.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        var (card, _, button) = AddCard(list, $"Mission {index + 1}", sprites.Card, Top, new Vector2(0f, y), MissionEntrySize);
 
         var left = new Vector2(0f, 0.5f);
         var right = new Vector2(1f, 0.5f);

@@ -45,6 +45,8 @@ public static partial class ShopSceneBuilder
         scroll.MovementType = MovementType.Elastic;
         // The pages glide on their own after a drag; the view's own glide would fight them.
         scroll.Inertia = false;
+        // The wheel turns whole pages through the snap list instead of sliding the cards.
+        scroll.ScrollSensitivity = 0f;
         var items = Element("Shop Items", view, Centre, Vector2.Zero, Vector2.Zero);
         items.Pivot = Centre;
         scroll.Content = items;
@@ -85,13 +87,7 @@ public static partial class ShopSceneBuilder
 
     private static ShopItem BuildShopItem(RectTransform items, ShopSprites sprites, int index)
     {
-        var card = Element($"Shop Item {index + 1}", items, Centre, Vector2.Zero, ShopCardSize);
-        card.Pivot = Centre;
-        var image = card.SceneObject.AddComponent<Image>();
-        image.Sprite = sprites.Card;
-        image.Type = ImageType.Sliced;
-        var button = card.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        var (card, image, button) = AddCard(items, $"Shop Item {index + 1}", sprites.Card, Centre, Vector2.Zero, ShopCardSize);
 
         var bottom = new Vector2(0.5f, 0f);
         var picture = AddPicture(card, "Picture", sprites.IconCoin, Top, new Vector2(0f, -22f), new Vector2(196f));

@@ -36,6 +36,19 @@ public static partial class ShopSceneBuilder
         return label;
     }
 
+    /// <summary>A tappable nine-sliced card centred on its place, the button tinting the card.</summary>
+    private static (RectTransform Card, Image Image, Button Button) AddCard(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var card = Element(name, parent, anchor, position, size);
+        card.Pivot = Centre;
+        var image = card.SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        var button = card.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return (card, image, button);
+    }
+
     /// <summary>A nine-sliced button holding a centred icon.</summary>
     private static (Button Button, Image Icon) AddIconButton(Transform parent, string name, Sprite background, Sprite icon, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {

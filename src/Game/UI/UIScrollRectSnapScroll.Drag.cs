@@ -1,6 +1,6 @@
 namespace ZombieBeanRodeo.Game.UI;
 
-public sealed partial class UIScrollRectSnapScroll : IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed partial class UIScrollRectSnapScroll : IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private bool _dragging;
     private float _timeStamp;
@@ -52,5 +52,20 @@ public sealed partial class UIScrollRectSnapScroll : IBeginDragHandler, IDragHan
             LerpToPage(GetNearestPage());
         }
         _dragging = false;
+    }
+
+    /// <summary>On the desktop a wheel notch turns one page: down or right for the next, up or left for the previous.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        var delta = eventData.ScrollDelta;
+        float notch = MathF.Abs(delta.Y) >= MathF.Abs(delta.X) ? -delta.Y : delta.X;
+        if (notch > 0f && !OnLastPage())
+        {
+            NextPage();
+        }
+        else if (notch < 0f && !OnFirstPage())
+        {
+            PreviousPage();
+        }
     }
 }

@@ -184,6 +184,36 @@ public sealed class ShopScreenTests
         Assert.False(scene.Record.OwnShopItemArray[1]);
     }
 
+    [Fact]
+    public void Wheel_notches_over_the_cards_turn_one_page_each_and_stop_at_the_first()
+    {
+        using var scene = new ShopScreenScene();
+        scene.OpenShop();
+        var pages = scene.Screens.ShopPages;
+        scene.Host.MouseMove(ScreenCentreOf(pages.SceneObject.RectTransform!));
+
+        Scroll(scene, -1f, -1f);
+        int afterTwoDown = pages.CurrentPage;
+        Scroll(scene, 1f, 1f, 1f);
+        int afterThreeUp = pages.CurrentPage;
+        Scroll(scene, -1f);
+        scene.Host.Step(30);
+
+        Assert.Equal(2, afterTwoDown);
+        Assert.Equal(0, afterThreeUp);
+        Assert.Equal(1, pages.CurrentPage);
+        Assert.Equal(pages.PagePositionList[1], ((ZombieBeanRodeo.Engine.RectTransform)scene.ShopScreen.ShopItemContainerTransform!).AnchoredPosition);
+    }
+
+    private static void Scroll(ShopScreenScene scene, params float[] notches)
+    {
+        foreach (float notch in notches)
+        {
+            scene.Host.Input.AddScroll(notch);
+            scene.Host.Step();
+        }
+    }
+
     private static Vector2 ScreenCentreOf(ZombieBeanRodeo.Engine.RectTransform rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
