@@ -27,9 +27,18 @@ public static class GameScene
         var audio = AudioSceneBuilder.Build(controllers.Transform);
         var world = WorldSceneBuilder.Build(null);
         world.World.StressFactor = settings.Stress;
+
+        // Missions and the shop's ledger exist before the screens that show them.
+        var betweenRuns = new SceneObject("Between Runs");
+        MissionSceneBuilder.Build(betweenRuns.Transform);
+        ShopSceneBuilder.Build(betweenRuns.Transform);
+
         var ui = UISceneBuilder.Build(null, game);
+        MenuSceneBuilder.Build(ui);
+        ShopSceneBuilder.BuildScreens(ui);
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
+        ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
 
         // Until the age gate's form exists, the scene takes its place: sound on, first track.
         audio.Audio.SetAudioToNormalValue();
