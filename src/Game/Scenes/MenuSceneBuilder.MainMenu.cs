@@ -8,7 +8,10 @@ public static partial class MenuSceneBuilder
     /// <summary>The logo at about six tenths of its drawn 1024 by 512 leaves the lower half of a 720-line canvas to the controls.</summary>
     private static readonly Vector2 LogoSize = new(636f, 318f);
 
-    private static readonly Vector2 PlayButtonSize = new(380f, 128f);
+    private static readonly Vector2 PlayButtonSize = new(340f, 120f);
+
+    /// <summary>Beside the cowboy, who stands at the middle of the field on the main menu wearing his look.</summary>
+    private static readonly Vector2 PlayButtonPosition = new(330f, -60f);
 
     /// <summary>Gap between the centres of the icon buttons along the bottom row.</summary>
     private const float IconRowSpacing = 160f;
@@ -17,7 +20,7 @@ public static partial class MenuSceneBuilder
     {
         var (screen, content) = Screen<UIMainMenu>("UI Main Menu", canvas);
         AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), LogoSize);
-        var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", new Vector2(0f, -45f), PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
+        var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", PlayButtonPosition, PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
 
         var row = new (string Name, Sprite? Background, Sprite? Icon, Action OnClick)[]
         {
