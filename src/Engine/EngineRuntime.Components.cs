@@ -3,6 +3,11 @@ namespace ZombieBeanRodeo.Engine;
 public sealed partial class EngineRuntime
 {
     private readonly List<Component> _components = new(1024);
+
+    // The components whose type overrides each phase, in the same order as _components.
+    private readonly List<Component> _fixedUpdaters = new(256);
+    private readonly List<Component> _updaters = new(256);
+    private readonly List<Component> _lateUpdaters = new(64);
     private List<Component> _startQueue = new();
     private List<Component> _startWork = new();
     private readonly List<SceneObject> _destroyQueue = new();
@@ -33,7 +38,25 @@ public sealed partial class EngineRuntime
         }
     }
 
-    internal void RegisterComponent(Component component) => _components.Add(component);
+    internal void RegisterComponent(Component component)
+    {
+        _components.Add(component);
+        var phases = ComponentPhases.Of(component);
+        if ((phases & ComponentPhases.Phase.FixedUpdate) != 0)
+        {
+            _fixedUpdaters.Add(component);
+        }
+
+        if ((phases & ComponentPhases.Phase.Update) != 0)
+        {
+            _updaters.Add(component);
+        }
+
+        if ((phases & ComponentPhases.Phase.LateUpdate) != 0)
+        {
+            _lateUpdaters.Add(component);
+        }
+    }
 
     internal void QueueStart(Component component) => _startQueue.Add(component);
 
@@ -83,19 +106,19 @@ public sealed partial class EngineRuntime
         }
     }
 
-    internal void RunFixedUpdates() => RunPhase(static c => c.FixedUpdate());
+    internal void RunFixedUpdates() => RunPhase(_fixedUpdaters, static c => c.FixedUpdate());
 
-    internal void RunUpdates() => RunPhase(static c => c.Update());
+    internal void RunUpdates() => RunPhase(_updaters, static c => c.Update());
 
-    internal void RunLateUpdates() => RunPhase(static c => c.LateUpdate());
+    internal void RunLateUpdates() => RunPhase(_lateUpdaters, static c => c.LateUpdate());
 
-    private void RunPhase(Action<Component> phase)
+    private static void RunPhase(List<Component> components, Action<Component> phase)
     {
         // Components added during the phase wait for their Start next frame.
-        var count = _components.Count;
+        var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = _components[i];
+            var c = components[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
                 try
@@ -129,6 +152,9 @@ public sealed partial class EngineRuntime
         if (_componentsDirty)
         {
             _components.RemoveAll(static c => c.Destroyed);
+            _fixedUpdaters.RemoveAll(static c => c.Destroyed);
+            _updaters.RemoveAll(static c => c.Destroyed);
+            _lateUpdaters.RemoveAll(static c => c.Destroyed);
             _componentsDirty = false;
         }
     }

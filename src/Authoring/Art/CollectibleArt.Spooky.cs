@@ -88,8 +88,8 @@ public static partial class CollectibleArt
         p.Shape(iris, Tone.Hex("#59C24A"), 0.8f, 0.5f);
         using var pupil = Shapes.Circle(144, 114, 20);
         p.Flat(pupil, Painter.Ink);
-        using var spec = Shapes.Circle(132, 102, 9);
-        p.Flat(spec, SKColors.White);
+        using var shine = Shapes.Circle(132, 102, 9);
+        p.Flat(shine, SKColors.White);
     }
 
     private static void Potion(Painter p)

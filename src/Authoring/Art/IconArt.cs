@@ -13,7 +13,7 @@ public static class IconArt
     {
         (string Name, string What, Action<Painter> Draw)[] icons =
         [
-            ("IconCoin", "coin counter", PropArt.Coin),
+            ("IconCoin", "coin counter", PropsArt.Coin),
             ("IconPause", "pause", Pause),
             ("IconPlay", "play", Play),
             ("IconMissions", "missions", Missions),

@@ -34,8 +34,8 @@ public sealed partial class Painter
             Flat(pupil, Ink);
         }
 
-        using var spec = Shapes.Circle(px - pr * 0.35f, py - pr * 0.4f, pr * 0.32f);
-        Flat(spec, SKColors.White);
+        using var shine = Shapes.Circle(px - pr * 0.35f, py - pr * 0.4f, pr * 0.32f);
+        Flat(shine, SKColors.White);
         using var spec2 = Shapes.Circle(px + pr * 0.35f, py + pr * 0.35f, pr * 0.14f);
         Flat(spec2, SKColors.White.WithAlpha(200));
         Canvas.Restore();

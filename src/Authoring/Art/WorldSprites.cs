@@ -8,13 +8,13 @@ public static class WorldSprites
     /// <summary>All world sprites.</summary>
     public static IEnumerable<SpriteDef> All()
     {
-        yield return new("sprites/items/BarrelOpen.png", 256, 256, "Open wooden barrel with green goo", p => PropArt.Barrel(p, true));
-        yield return new("sprites/items/BarrelClosed.png", 256, 256, "Closed wooden barrel with lid", p => PropArt.Barrel(p, false));
+        yield return new("sprites/items/BarrelOpen.png", 256, 256, "Open wooden barrel with green goo", p => PropsArt.Barrel(p, true));
+        yield return new("sprites/items/BarrelClosed.png", 256, 256, "Closed wooden barrel with lid", p => PropsArt.Barrel(p, false));
         yield return new("sprites/items/CactusBig.png", 256, 256, "Tall saguaro cactus on a sand mound", CactusArt.Big);
         yield return new("sprites/items/CactusSmall.png", 256, 256, "Prickly pear cactus on a sand mound", CactusArt.Small);
         yield return new("sprites/items/CactusRound.png", 256, 256, "Round barrel cactus with flowers", CactusArt.Round);
-        yield return new("sprites/items/Coin.png", 128, 128, "Gold coin dropped by a destroyed bean", PropArt.Coin);
-        yield return new("sprites/items/Bomb.png", 128, 128, "Round bomb with a lit fuse (super attack)", PropArt.Bomb);
+        yield return new("sprites/items/Coin.png", 128, 128, "Gold coin dropped by a destroyed bean", PropsArt.Coin);
+        yield return new("sprites/items/Bomb.png", 128, 128, "Round bomb with a lit fuse (super attack)", PropsArt.Bomb);
         yield return new("sprites/effects/FartCloud.png", 512, 512, "Green fart cloud; drawn white-tinted at 60 % and tweened from scale 0 to 0.3 (about 1.5 units wide at 0.3)", EffectArt.Fart);
         yield return new("sprites/effects/Shadow.png", 256, 96, "Soft shadow ellipse under characters and items", EffectArt.Shadow, PivotY: 0.5f);
         yield return new("sprites/effects/ExplosionBurst.png", 256, 256, "Cartoon explosion burst, the blast's main flash", EffectArt.Burst);

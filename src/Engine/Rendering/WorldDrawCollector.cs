@@ -10,7 +10,8 @@ public sealed class WorldDrawCollector : IDrawCollector
     /// <summary>World drawing comes before every screen-space collector.</summary>
     public const int CollectOrder = 0;
 
-    private static readonly SortKeyComparer Comparer = new();
+    // A cached delegate: sorting through an IComparer makes a new one every frame.
+    private static readonly Comparison<SortKey> CompareKeys = Compare;
     private readonly List<Renderer> _renderers = new(256);
     private SortKey[] _keys = new SortKey[256];
 
@@ -68,7 +69,7 @@ public sealed class WorldDrawCollector : IDrawCollector
             }
         }
 
-        Array.Sort(_keys, 0, count, Comparer);
+        _keys.AsSpan(0, count).Sort(CompareKeys);
         var world = drawList.World;
         for (var i = 0; i < count; i++)
         {
@@ -97,22 +98,19 @@ public sealed class WorldDrawCollector : IDrawCollector
 
     private readonly record struct SortKey(int Order, float Depth, int Index);
 
-    private sealed class SortKeyComparer : IComparer<SortKey>
+    private static int Compare(SortKey a, SortKey b)
     {
-        public int Compare(SortKey a, SortKey b)
+        if (a.Order != b.Order)
         {
-            if (a.Order != b.Order)
-            {
-                return a.Order < b.Order ? -1 : 1;
-            }
-
-            // Farther (higher z) first, so nearer renderers paint over them.
-            if (a.Depth != b.Depth)
-            {
-                return a.Depth > b.Depth ? -1 : 1;
-            }
-
-            return a.Index.CompareTo(b.Index);
+            return a.Order < b.Order ? -1 : 1;
         }
+
+        // Farther (higher z) first, so nearer renderers paint over them.
+        if (a.Depth != b.Depth)
+        {
+            return a.Depth > b.Depth ? -1 : 1;
+        }
+
+        return a.Index.CompareTo(b.Index);
     }
 }

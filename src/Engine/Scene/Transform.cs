@@ -4,7 +4,8 @@ namespace ZombieBeanRodeo.Engine;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, and the ordered list of
-/// its children. World values are computed from the parent chain on demand.
+/// its children. World values are computed from the parent chain on demand; the world matrix is
+/// kept until any transform changes.
 /// </summary>
 public partial class Transform : Component
 {
@@ -12,6 +13,11 @@ public partial class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+
+    // Bumped by every change to any transform, so a kept world matrix can never be stale.
+    private static long _changeEpoch;
+    private long _worldEpoch = -1;
+    private Matrix4x4 _worldMatrix;
 
     /// <summary>Raised after any local value or the parent changes; colliders and layout listen.</summary>
     internal int Version { get; private set; }
@@ -105,7 +111,20 @@ public partial class Transform : Component
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
         Matrix4x4.CreateTranslation(_localPosition);
 
-    public Matrix4x4 LocalToWorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            var epoch = Volatile.Read(ref _changeEpoch);
+            if (_worldEpoch != epoch)
+            {
+                _worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+                _worldEpoch = epoch;
+            }
+
+            return _worldMatrix;
+        }
+    }
 
     public Matrix4x4 WorldToLocalMatrix =>
         Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
@@ -203,6 +222,7 @@ public partial class Transform : Component
     internal void AttachTo(Transform parent, int index)
     {
         Parent = parent;
+        Interlocked.Increment(ref _changeEpoch);
         parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
         SceneObject.RootScene = null;
     }
@@ -213,6 +233,7 @@ public partial class Transform : Component
         {
             Parent._children.Remove(this);
             Parent = null;
+            Interlocked.Increment(ref _changeEpoch);
         }
         else
         {
@@ -225,7 +246,11 @@ public partial class Transform : Component
     {
     }
 
-    protected void Changed() => Version++;
+    protected void Changed()
+    {
+        Version++;
+        Interlocked.Increment(ref _changeEpoch);
+    }
 
     private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
 }

@@ -12,6 +12,8 @@ public abstract class UICounterView : Component
 {
     private Routine? _animationRoutine;
     private int _amount;
+    private string? _shownText;
+    private int _shownAmount;
 
     /// <summary>The label the number is written to.</summary>
     public RichTextLabel? Text { get; set; }
@@ -59,9 +61,16 @@ public abstract class UICounterView : Component
     private void Show(int amount)
     {
         _amount = amount;
-        if (Text is not null)
+        if (Text is null)
         {
-            Text.Text = string.Format("{0:n0}", amount);
+            return;
         }
+        // A count shows one number for several frames; format it once.
+        if (_shownText is null || amount != _shownAmount || !ReferenceEquals(Text.Text, _shownText))
+        {
+            _shownAmount = amount;
+            _shownText = amount.ToString("n0");
+        }
+        Text.Text = _shownText;
     }
 }

@@ -9,6 +9,9 @@ public sealed class Bomb : Component
     private static readonly Vector3 BlastCentreOffset = new(0f, 0.6f, 0f);
     private static readonly Vector3 OutOfSight = new(1000f, 1000f, 0f);
 
+    // Filled by each blast; kept so that a blast allocates no result array.
+    private readonly List<Collider2D> _blastHits = new(32);
+
     private float _power = 10f;
     private float _radius = 4.5f;
     private float _upForce = 1f;
@@ -38,7 +41,8 @@ public sealed class Bomb : Component
         var centre = Transform.Position - BlastCentreOffset;
         WorldController.Instance?.StartExplosionParticleEffect(centre);
         Diagnostics.Debug.Log("Detonate");
-        foreach (var collider in Physics2D.OverlapCircleAll(new Vector2(centre.X, centre.Y), _radius))
+        Physics2D.OverlapCircle(new Vector2(centre.X, centre.Y), _radius, _blastHits);
+        foreach (var collider in _blastHits)
         {
             if (collider.SceneObject.GetComponent<RigidBody2D>() is not { } body)
             {
@@ -63,6 +67,7 @@ public sealed class Bomb : Component
                 AddExplosionForce(body, centre);
             }
         }
+        _blastHits.Clear();
         Destroy();
     }
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ZombieBeanRodeo.Authoring.Art;
 
 /// <summary>Barrels, coin and bomb.</summary>
-public static class PropArt
+public static class PropsArt
 {
     private static readonly SKColor Wood = Tone.Hex("#B5743C");
     private static readonly SKColor Iron = Tone.Hex("#5C6070");
