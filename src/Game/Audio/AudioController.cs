@@ -28,13 +28,15 @@ public sealed partial class AudioController : Component
     private readonly List<AudioSource> _backgroundMusicAudioSourceList = new();
     private readonly List<AudioSource> _soundEffectsAudioSourceList = new();
 
+    private static AudioController? _instance;
+
     static AudioController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static AudioController? Instance { get; private set; }
+    public static AudioController? Instance => _instance;
 
     // Looked up in the asset catalogue; its music entries must be there when the controller is created.
     private static AudioAsset? Catalogue => AssetController.Instance?.AudioAsset;
@@ -75,13 +77,10 @@ public sealed partial class AudioController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
         _audioListener = GetComponent<AudioListener>();
         CreateBackgroundMusicSources();
     }

@@ -6,13 +6,15 @@ namespace ZombieBeanRodeo.Game.Core;
 /// </summary>
 public sealed class AssetController : Component
 {
+    private static AssetController? _instance;
+
     static AssetController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static AssetController? Instance { get; private set; }
+    public static AssetController? Instance => _instance;
 
     /// <summary>The music and sound-effect entries; loaded by the audio set-up, which owns the mixer they play through.</summary>
     public Audio.AudioAsset? AudioAsset { get; set; }
@@ -29,13 +31,10 @@ public sealed class AssetController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
         MissionAsset ??= MissionAsset.Load();
         ShopItemAsset ??= ShopItemAsset.Load();
         SpriteAsset ??= SpriteAsset.Load();

@@ -14,13 +14,15 @@ public sealed class FairnessController : Component
     private float _base;
     private int _recentPerformanceDirection;
 
+    private static FairnessController? _instance;
+
     static FairnessController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static FairnessController? Instance { get; private set; }
+    public static FairnessController? Instance => _instance;
 
     /// <summary>The score a run should reach; 0 or less switches the controller off.</summary>
     public int TargetScore { get; set; }
@@ -93,13 +95,10 @@ public sealed class FairnessController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
         _base = CalculateBase(MaximumConsecutiveGames, MaximumFairnessModifier);
     }
 }

@@ -18,13 +18,15 @@ public sealed partial class GameController : Component
     private int _gameOverCounter;
     private bool _shakingCamera;
 
+    private static GameController? _instance;
+
     static GameController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static GameController? Instance { get; private set; }
+    public static GameController? Instance => _instance;
 
     /// <summary>The coin counter that every coin change refreshes.</summary>
     public UIViewCoin? UIViewCoin
@@ -115,13 +117,10 @@ public sealed partial class GameController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
     }
 
     /// <inheritdoc />

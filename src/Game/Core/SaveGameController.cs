@@ -8,13 +8,15 @@ public sealed class SaveGameController : Component
 {
     private SaveFile? _file;
 
+    private static SaveGameController? _instance;
+
     static SaveGameController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static SaveGameController? Instance { get; private set; }
+    public static SaveGameController? Instance => _instance;
 
     /// <summary>The current record; change it in place, then call <see cref="SaveGame"/>.</summary>
     public SaveGameData SaveGameData => File.Data;
@@ -36,13 +38,10 @@ public sealed class SaveGameController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
         // The record is ready as soon as the controller exists.
         LoadGame();
     }

@@ -20,13 +20,15 @@ public sealed partial class MissionController : Component
     private readonly List<MissionType> _enemiesDetonatedMissionTypeGroupList = new();
     private readonly List<MissionType> _itemsFlyingMissionTypeGroupList = new();
 
+    private static MissionController? _instance;
+
     static MissionController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static MissionController? Instance { get; private set; }
+    public static MissionController? Instance => _instance;
 
     /// <summary>After every counted report: the in-game mission line refreshes itself, then flashes.</summary>
     public event Action? MissionCounterChanged;
@@ -82,13 +84,10 @@ public sealed partial class MissionController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
     }
 
     /// <inheritdoc />

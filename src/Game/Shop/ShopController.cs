@@ -14,13 +14,15 @@ public sealed partial class ShopController : Component
     /// <summary>How long the coin counter counts down after a purchase, in seconds.</summary>
     public const float PurchaseCoinDuration = 0.2f;
 
+    private static ShopController? _instance;
+
     static ShopController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static ShopController? Instance { get; private set; }
+    public static ShopController? Instance => _instance;
 
     /// <summary>The equipped item (the first one when there is no save record yet).</summary>
     public ShopItemType CurrentEquippedShopItem => (ShopItemType)(Record?.CurrentEquippedShopItem ?? 0);
@@ -90,12 +92,9 @@ public sealed partial class ShopController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
     }
 }

@@ -28,13 +28,15 @@ public sealed partial class AutoplayController : Component
     private int _attacks;
     private bool _inRun;
 
+    private static AutoplayController? _instance;
+
     static AutoplayController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The bot, when the game runs with it.</summary>
-    public static AutoplayController? Instance { get; private set; }
+    public static AutoplayController? Instance => _instance;
 
     /// <summary>The cowboy the bot plays.</summary>
     public PlayerController? Player { get; set; }
@@ -77,20 +79,18 @@ public sealed partial class AutoplayController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this, surviveSceneLoads: false))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (_instance == this)
         {
-            Instance = null;
+            _instance = null;
         }
         UnsubscribeMissions();
     }

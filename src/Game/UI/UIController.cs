@@ -33,13 +33,15 @@ public sealed partial class UIController : Component
     private bool _uiHideEnabled = true;
     private FirstUIType _firstUI = FirstUIType.MainMenu;
 
+    private static UIController? _instance;
+
     static UIController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static UIController? Instance { get; private set; }
+    public static UIController? Instance => _instance;
 
     /// <summary>Builds the UI background: a screen-covering element with a button. Set before the controller is created.</summary>
     public Prefab? UIBackgroundTemplate { get; set; }
@@ -80,13 +82,10 @@ public sealed partial class UIController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
         _uiCanvas = GetComponentInChildren<Canvas>(includeInactive: true);
         if (_uiCanvas is not null)
         {

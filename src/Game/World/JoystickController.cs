@@ -27,13 +27,15 @@ public sealed partial class JoystickController : Component
     private bool _joystickEnabled = true;
     private RectTransform? _debugTouchLocationRectTransform;
 
+    private static JoystickController? _instance;
+
     static JoystickController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one joystick of the scene.</summary>
-    public static JoystickController? Instance { get; private set; }
+    public static JoystickController? Instance => _instance;
 
     /// <summary>Current horizontal axis, -1 to 1.</summary>
     public float XAxis { get; set; }
@@ -151,12 +153,10 @@ public sealed partial class JoystickController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this, surviveSceneLoads: false))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
         _rectTransform = SceneObject.RectTransform;
     }
 
@@ -166,9 +166,9 @@ public sealed partial class JoystickController : Component
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (Instance == this)
+        if (_instance == this)
         {
-            Instance = null;
+            _instance = null;
         }
     }
 

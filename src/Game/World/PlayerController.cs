@@ -48,13 +48,15 @@ public sealed partial class PlayerController : Component
     private float _damageTimeCounter;
     private Color _playerDefaultColor;
 
+    private static PlayerController? _instance;
+
     static PlayerController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one player.</summary>
-    public static PlayerController? Instance { get; private set; }
+    public static PlayerController? Instance => _instance;
 
     /// <summary>Fart clouds out in the world; each removes itself when it goes back to its pool.</summary>
     public List<SceneObject> FartObjectList { get; } = new();
@@ -97,13 +99,10 @@ public sealed partial class PlayerController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
         _spriteRenderer = GetComponent<SpriteRenderer>();
         _playerSpriteRenderer = _spriteRenderer;
         _rigidbody2D = GetComponent<RigidBody2D>();

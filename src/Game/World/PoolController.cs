@@ -19,13 +19,15 @@ public sealed class PoolController : Component
 
     private readonly OrderedDictionary<PoolType, PoolData> _poolDictionary = new();
 
+    private static PoolController? _instance;
+
     static PoolController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one controller, once created.</summary>
-    public static PoolController? Instance { get; private set; }
+    public static PoolController? Instance => _instance;
 
     /// <summary>The pools in the order they are made; fill it before the controller's object is activated.</summary>
     public OrderedDictionary<PoolType, PoolData> PoolDictionary => _poolDictionary;
@@ -91,13 +93,10 @@ public sealed class PoolController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
         foreach (var (poolType, pool) in _poolDictionary)
         {
             var container = new SceneObject(poolType + " Container", Transform);

@@ -31,13 +31,15 @@ public sealed partial class WorldController : Component
     private int _maxEnemiesAllowed;
     private int _maxItemsAllowed;
 
+    private static WorldController? _instance;
+
     static WorldController()
     {
-        InstanceRegistry.Register(() => Instance = null);
+        InstanceRegistry.Register(() => _instance = null);
     }
 
     /// <summary>The one world controller, once created.</summary>
-    public static WorldController? Instance { get; private set; }
+    public static WorldController? Instance => _instance;
 
     /// <summary>Play is running: every moving world object checks it each frame.</summary>
     public bool GamePlaying => _gamePlaying;
@@ -100,13 +102,10 @@ public sealed partial class WorldController : Component
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this)
+        if (!SingletonComponent.Claim(ref _instance, this))
         {
-            SceneObject.Destroy(SceneObject);
             return;
         }
-        Instance = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
     }
 
     private static SaveGameData? Record => SaveGameController.Instance?.SaveGameData;
