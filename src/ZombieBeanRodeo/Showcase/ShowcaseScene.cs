@@ -4,7 +4,7 @@ using ZombieBeanRodeo.Engine.Rendering;
 
 namespace ZombieBeanRodeo.Showcase;
 
-/// <summary>The engine's visual check: coloured, flipped and sorted sprites and a particle burst.</summary>
+/// <summary>The engine's visual check: coloured, flipped and sorted sprites, a particle burst, a physics corner and the UI toolkit.</summary>
 public static class ShowcaseScene
 {
     public const string Name = "showcase";
@@ -19,6 +19,7 @@ public static class ShowcaseScene
 
         BuildSprites();
         BuildBurst();
+        ShowcasePhysics.Build();
         ShowcaseUI.Build();
     }
 
@@ -49,7 +50,7 @@ public static class ShowcaseScene
     private static void BuildBurst()
     {
         var burst = new SceneObject("Explosion");
-        burst.Transform.Position = new Vector3(-4.5f, -1.5f, -2.07f);
+        burst.Transform.Position = new Vector3(-1f, 1.6f, -2.07f);
         var particles = burst.AddComponent<ParticleSystem>();
         particles.Sprite = Sprite.Create(ShowcaseArt.Disc(32), 100f);
         particles.BurstCount = 60;
@@ -62,7 +63,7 @@ public static class ShowcaseScene
         particles.EndColor = new Color(0.8f, 0.2f, 0.1f, 0f);
         particles.GravityModifier = 0.15f;
         particles.Loop = true;
-        particles.Duration = 2f;
+        particles.Duration = 1.5f;
         particles.Play();
     }
 }
