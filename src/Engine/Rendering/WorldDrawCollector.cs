@@ -3,14 +3,15 @@ namespace ZombieBeanRodeo.Engine.Rendering;
 /// <summary>
 /// Fills <see cref="DrawList.World"/> each frame from the enabled renderers, sorted by sorting order,
 /// then depth (far to near), then enabling order, and sets the main camera's transform and colour.
-/// Sorting works on a reused key array, so a frame allocates nothing.
+/// Sorting works on a reused key array with a cached comparison, so a frame allocates nothing.
 /// </summary>
 public sealed class WorldDrawCollector : IDrawCollector
 {
     /// <summary>World drawing comes before every screen-space collector.</summary>
     public const int CollectOrder = 0;
 
-    private static readonly SortKeyComparer Comparer = new();
+    // A cached delegate: sorting with an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<SortKey> CompareKeys = Compare;
     private readonly List<Renderer> _renderers = new(256);
     private SortKey[] _keys = new SortKey[256];
 
@@ -68,7 +69,7 @@ public sealed class WorldDrawCollector : IDrawCollector
             }
         }
 
-        Array.Sort(_keys, 0, count, Comparer);
+        _keys.AsSpan(0, count).Sort(CompareKeys);
         var world = drawList.World;
         for (var i = 0; i < count; i++)
         {
@@ -97,22 +98,19 @@ public sealed class WorldDrawCollector : IDrawCollector
 
     private readonly record struct SortKey(int Order, float Depth, int Index);
 
-    private sealed class SortKeyComparer : IComparer<SortKey>
+    private static int Compare(SortKey a, SortKey b)
     {
-        public int Compare(SortKey a, SortKey b)
+        if (a.Order != b.Order)
         {
-            if (a.Order != b.Order)
-            {
-                return a.Order < b.Order ? -1 : 1;
-            }
-
-            // Farther (higher z) first, so nearer renderers paint over them.
-            if (a.Depth != b.Depth)
-            {
-                return a.Depth > b.Depth ? -1 : 1;
-            }
-
-            return a.Index.CompareTo(b.Index);
+            return a.Order < b.Order ? -1 : 1;
         }
+
+        // Farther (higher z) first, so nearer renderers paint over them.
+        if (a.Depth != b.Depth)
+        {
+            return a.Depth > b.Depth ? -1 : 1;
+        }
+
+        return a.Index.CompareTo(b.Index);
     }
 }
