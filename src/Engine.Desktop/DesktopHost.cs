@@ -60,13 +60,25 @@ public sealed partial class DesktopHost : Game
     /// <summary>The running engine (after start-up).</summary>
     public EngineRuntime Runtime => _runtime ?? throw new InvalidOperationException("The host has not started yet.");
 
-    /// <summary>Opens the window, runs the scene built by <paramref name="buildScene"/> and returns the exit code.</summary>
+    /// <summary>The exit code of <see cref="Run(HostOptions, Action{EngineRuntime})"/> when no window or GL context could be opened at all.</summary>
+    public const int DisplayUnavailableExitCode = 3;
+
+    /// <summary>Opens the window, runs the scene built by <paramref name="buildScene"/> and returns the exit code
+    /// (<see cref="DisplayUnavailableExitCode"/>, after one line on the error stream, when there is no display to open).</summary>
     public static int Run(HostOptions options, Action<EngineRuntime> buildScene)
     {
         DisplayEnvironment.UseOffscreenIfHeadless();
-        using var host = new DesktopHost(options, buildScene);
-        host.Run();
-        return host.ExitCode;
+        try
+        {
+            using var host = new DesktopHost(options, buildScene);
+            host.Run();
+            return host.ExitCode;
+        }
+        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or DllNotFoundException || e.Message.Contains("SDL", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine($"No window could be opened ({e.Message.Split('\n')[0]}).");
+            return DisplayUnavailableExitCode;
+        }
     }
 
     /// <inheritdoc />
@@ -167,7 +179,19 @@ public sealed partial class DesktopHost : Game
         }
 
         ApplyScreenSize();
-        buildScene(_runtime);
+        try
+        {
+            buildScene(_runtime);
+        }
+        catch (Exception e)
+        {
+            // A scene that cannot be built is reported and ends the run, never a crash dialog.
+            EngineLog.Exception(e);
+            Console.Error.WriteLine($"The scene could not be built: {e.Message}");
+            ExitCode = 1;
+            Exit();
+        }
+
         // Opened after the scene is built, so its log listeners hear about a missing device.
         _audio ??= MonoGameAudioBackend.TryOpen();
         AudioOutput.Install(_audio);

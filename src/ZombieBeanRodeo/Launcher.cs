@@ -63,6 +63,12 @@ public static class Launcher
                 return CommandLine.UsageError;
             }
 
+            if (code == DesktopHost.DisplayUnavailableExitCode)
+            {
+                error.WriteLine("Running without a window; no screenshot is written.");
+                return RunHeadless(options, output, error);
+            }
+
             if (options.ReportPath != null)
             {
                 var facts = new Dictionary<string, object?>();
