@@ -5,3 +5,4 @@ global using ZombieBeanRodeo.Engine.Physics;
 global using ZombieBeanRodeo.Engine.Rendering;
 global using ZombieBeanRodeo.Engine.Routines;
 global using ZombieBeanRodeo.Engine.Tweening;
+global using ZombieBeanRodeo.Engine.UI;

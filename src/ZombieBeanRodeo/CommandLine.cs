@@ -39,21 +39,21 @@ public static class CommandLine
 
         frames.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int?>() is <= 0)
+            if (ParsedInt(r) is <= 0)
             {
                 r.AddError("--frames must be a positive number of frames.");
             }
         });
         stress.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int>() < 1)
+            if (ParsedInt(r) is < 1)
             {
                 r.AddError("--stress must be 1 or more.");
             }
         });
         adServer.Validators.Add(r =>
         {
-            var value = r.GetValueOrDefault<string>();
+            var value = r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
             if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             {
                 r.AddError("--ad-server must be an http or https address.");
@@ -107,4 +107,8 @@ public static class CommandLine
         };
         return null;
     }
+
+    // Validators run even when the text is no number; the parser reports that case itself.
+    private static int? ParsedInt(System.CommandLine.Parsing.OptionResult result) =>
+        result.Tokens.Count > 0 && int.TryParse(result.Tokens[0].Value, out var value) ? value : null;
 }

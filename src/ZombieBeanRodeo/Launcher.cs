@@ -69,12 +69,9 @@ public static class Launcher
                 return RunHeadless(options, output, error);
             }
 
-            if (options.ReportPath != null)
+            if (started != null)
             {
-                var facts = new Dictionary<string, object?>();
-                GameBootstrap.CollectReport(facts);
-                RunReport.Write(options.ReportPath, stats!.Count, clock.Elapsed.TotalSeconds, stats, facts);
-                output.WriteLine($"Report written to {options.ReportPath}");
+                WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output);
             }
 
             return code;
@@ -105,19 +102,25 @@ public static class Launcher
         }
 
         GameBootstrap.Shutdown(host.Runtime);
-        if (options.ReportPath != null)
+        WriteReport(options, host.Runtime, stats, frames, clock.Elapsed.TotalSeconds, output);
+        return 0;
+    }
+
+    private static void WriteReport(LaunchOptions options, EngineRuntime runtime, FrameStats? stats, int frames, double wallSeconds, TextWriter output)
+    {
+        if (options.ReportPath == null || stats == null)
         {
-            var facts = new Dictionary<string, object?>
-            {
-                ["components"] = host.Runtime.ComponentCount,
-                ["tweensActive"] = host.Runtime.Tweens.ActiveCount,
-            };
-            GameBootstrap.CollectReport(facts);
-            RunReport.Write(options.ReportPath, frames, clock.Elapsed.TotalSeconds, stats!, facts);
-            output.WriteLine($"Report written to {options.ReportPath}");
+            return;
         }
 
-        return 0;
+        var facts = new Dictionary<string, object?>
+        {
+            ["components"] = runtime.ComponentCount,
+            ["tweensActive"] = runtime.Tweens.ActiveCount,
+        };
+        GameBootstrap.CollectReport(facts);
+        RunReport.Write(options.ReportPath, frames, wallSeconds, stats, facts);
+        output.WriteLine($"Report written to {options.ReportPath}");
     }
 
     /// <summary>Sets up the game's services and scenes; false (with a message) when the options can't be used.</summary>

@@ -72,7 +72,7 @@ public sealed class InputState
         for (var i = 0; i < MaxTouches; i++)
         {
             ref var p = ref _pointers[i];
-            if (p.InUse && p.FingerId == fingerId)
+            if (p.InUse && !p.Ended && p.FingerId == fingerId)
             {
                 p.Position = position;
                 p.Down = down;

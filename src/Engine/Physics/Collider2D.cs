@@ -1,8 +1,114 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace ZombieBeanRodeo.Engine.Physics;
 
-/// <summary>A 2D collision shape on a scene object.</summary>
-public abstract class Collider2D : Component
+/// <summary>
+/// A 2D collision shape on a scene object. It belongs to the nearest rigid body on its object or
+/// its ancestors, else to an implicit static body of its own object. Shapes follow the transform's
+/// scale. Changes (size, offset, scale, enabling) reach the world before the next step or query.
+/// </summary>
+public abstract partial class Collider2D : Component
 {
+    // Below this extent a shape would be degenerate; the collider then touches nothing.
+    internal const float MinExtent = 1e-4f;
+
+    private bool _isTrigger;
+    private Vector2 _offset;
+    private int _shapeVersion;
+
+    internal PhysicsWorld2D? World { get; private set; }
+
+    /// <summary>Unique within the world; orders contact pairs.</summary>
+    internal int Id { get; private set; }
+
+    /// <summary>The body the fixture lives on, or null while the collider is out of the world.</summary>
+    internal PhysicsBody? Body { get; private set; }
+
+    internal Fixture? Fixture { get; private set; }
+
     /// <summary>A trigger reports overlaps but does not push.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger != value)
+            {
+                _isTrigger = value;
+                ShapeChanged();
+            }
+        }
+    }
+
+    /// <summary>Shift of the shape's centre from the object's origin, in local units.</summary>
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            if (_offset != value)
+            {
+                _offset = value;
+                ShapeChanged();
+            }
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with, if any.</summary>
+    public RigidBody2D? AttachedRigidBody => Body != null ? Body.RigidBody : SceneObject?.GetComponentInParent<RigidBody2D>();
+
+    /// <summary>The world-space box around the shape at the transform's current pose.</summary>
+    public Bounds2D Bounds
+    {
+        get
+        {
+            var pose = WorldPose();
+            return Geometry(pose.Position, pose.Angle, pose.Scale).Bounds;
+        }
+    }
+
+    /// <summary>True when the shape is in the world now (enabled, active, not zero-sized).</summary>
+    public bool IsInWorld => Fixture != null && Body!.Body.Enabled;
+
+    /// <summary>True when the shape at the transform's pose overlaps the circle; the edge counts.</summary>
+    public bool OverlapsCircle(Vector2 center, float radius)
+    {
+        var pose = WorldPose();
+        return Geometry(pose.Position, pose.Angle, pose.Scale).OverlapsCircle(center, radius);
+    }
+
+    /// <summary>Called by shapes when a size changes: the fixture is rebuilt before the next step.</summary>
+    protected void ShapeChanged() => _shapeVersion++;
+
+    /// <summary>The shape for an object placed at (position, angle, scale) in some frame, in that frame.</summary>
+    internal abstract ShapeGeometry Geometry(Vector2 position, float angle, Vector2 scale);
+
+    /// <summary>The shape's centre for an object at (position, angle, scale).</summary>
+    internal Vector2 ShapeCenter(Vector2 position, float angle, Vector2 scale) =>
+        position + PlaneMath.Rotate(_offset * scale, angle);
+
+    internal (Vector2 Position, float Angle, Vector2 Scale) WorldPose()
+    {
+        var t = Transform;
+        return (t.Position.XY(), PlaneMath.ZAngle(t.Rotation), t.LossyScale.XY());
+    }
+
+    protected internal override void Awake()
+    {
+        World = SceneObject.Runtime.Physics;
+        Id = World.AddCollider(this);
+    }
+
+    // Leaving at once makes a disable and re-enable between two steps still end the pair.
+    protected internal override void OnDisable() => Detach();
+
+    protected internal override void OnDestroy()
+    {
+        if (World != null)
+        {
+            Detach();
+            World.RemoveCollider(this);
+        }
+    }
 }

@@ -17,41 +17,33 @@ public partial class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set
-        {
-            _anchorMin = value;
-            Changed();
-        }
+        set => Relayout(ref _anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set
-        {
-            _anchorMax = value;
-            Changed();
-        }
+        set => Relayout(ref _anchorMax, value);
     }
 
     public Vector2 Pivot
     {
         get => _pivot;
-        set
-        {
-            _pivot = value;
-            Changed();
-        }
+        set => Relayout(ref _pivot, value);
     }
 
     /// <summary>Position of the pivot relative to the anchor reference point.</summary>
     public Vector2 AnchoredPosition
     {
-        get => _anchoredPosition;
+        get
+        {
+            AbsorbLocalPosition();
+            return _anchoredPosition;
+        }
         set
         {
             _anchoredPosition = value;
-            Changed();
+            WriteLocalPosition();
         }
     }
 
@@ -59,10 +51,6 @@ public partial class RectTransform : Transform
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set
-        {
-            _sizeDelta = value;
-            Changed();
-        }
+        set => Relayout(ref _sizeDelta, value);
     }
 }

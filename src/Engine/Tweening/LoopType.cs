@@ -9,6 +9,6 @@ public enum LoopType
     /// <summary>Loops alternate forwards and backwards.</summary>
     Yoyo,
 
-    /// <summary>Every loop continues from where the last ended, adding the change again.</summary>
+    /// <summary>Every loop continues from where the last ended, adding the change again (sequences, punches and shakes restart).</summary>
     Incremental,
 }

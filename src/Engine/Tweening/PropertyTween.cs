@@ -55,7 +55,9 @@ internal class PropertyTween<T, TMath> : Tween
             to = math.Add(to, shift);
         }
 
-        _setter(math.Lerp(from, to, easedT));
+        // The ends are set exactly; a lerp can miss them by a rounding step.
+        T value = easedT == 1f ? to : easedT == 0f ? from : math.Lerp(from, to, easedT);
+        _setter(value);
     }
 
     /// <summary>Lets a kind change an absolute end value once the start is known (rotations take the short way).</summary>

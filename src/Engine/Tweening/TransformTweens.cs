@@ -32,6 +32,17 @@ public static class TransformTweens
     public static Tween TweenScale(this Transform transform, float to, float duration) =>
         transform.TweenScale(new Vector3(to), duration);
 
+    /// <summary>Scales only the local x to <paramref name="x"/> (a bar that fills sideways).</summary>
+    public static Tween TweenScaleX(this Transform transform, float x, float duration)
+    {
+        return new PropertyTween<float, FloatMath>(
+            Tween.CurrentManager,
+            () => transform.LocalScale.X,
+            value => transform.LocalScale = transform.LocalScale with { X = value },
+            x,
+            duration).SetTarget(transform);
+    }
+
     /// <summary>Turns the world rotation to the Euler angles <paramref name="to"/> (degrees), the short way round.</summary>
     public static Tween TweenRotation(this Transform transform, Vector3 to, float duration)
     {

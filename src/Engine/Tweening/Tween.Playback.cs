@@ -5,7 +5,10 @@ public abstract partial class Tween
     private bool _rendered;
     private bool _reachedEnd;
 
-    /// <summary>Jumps to the end value and runs the completion callbacks. Endless loops end where their current loop ends.</summary>
+    /// <summary>
+    /// Jumps to the end value and runs the completion callbacks. Endless loops end where their current
+    /// loop ends. A tween inside a sequence follows its sequence, so this does nothing there.
+    /// </summary>
     public void Complete()
     {
         if (_state != TweenState.Active || Parent != null)
@@ -36,7 +39,10 @@ public abstract partial class Tween
         Finish();
     }
 
-    /// <summary>Stops the tween where it is (OnKill runs, OnComplete does not); with <paramref name="complete"/> it completes first.</summary>
+    /// <summary>
+    /// Stops the tween where it is (OnKill runs, OnComplete does not); with <paramref name="complete"/> it
+    /// completes first. A tween inside a sequence follows its sequence, so this does nothing there.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (_state != TweenState.Active || Parent != null)

@@ -1,3 +1,6 @@
+using ZombieBeanRodeo.Engine.Platform;
+using ZombieBeanRodeo.Game.Core;
+
 namespace ZombieBeanRodeo.Game.Scenes;
 
 /// <summary>Connects a fresh runtime to the game: services, scenes and the report facts.</summary>
@@ -6,18 +9,63 @@ public static class GameBootstrap
     /// <summary>The scene a launch starts in.</summary>
     public const string FirstScene = "Game";
 
+    /// <summary>
+    /// Installs the desktop platform with the chosen data folder and registers the game's scenes.
+    /// Throws <see cref="ArgumentException"/> with a message for the player when a setting can't be used.
+    /// </summary>
     public static void Configure(EngineRuntime runtime, GameLaunchSettings settings)
     {
-        runtime.Scenes.Register(FirstScene, GameScene.Build);
+        ParseBuild(settings.Build);
+        var platform = new DesktopPlatform();
+        if (settings.DataDir != null)
+        {
+            platform.DesktopApplication.DataFolderOverride = PrepareDataFolder(settings.DataDir);
+        }
+
+        runtime.Platform = platform;
+        runtime.Scenes.Register(FirstScene, scene => GameScene.Build(scene, settings));
     }
 
     /// <summary>Adds the game's figures to the run report.</summary>
     public static void CollectReport(IDictionary<string, object?> facts)
     {
+        facts["saveHacked"] = SaveGameController.Instance?.Hacked ?? false;
     }
 
     /// <summary>Lets the game finish writing before the process ends.</summary>
     public static void Shutdown(EngineRuntime runtime)
     {
+    }
+
+    private static GameController.BuildType ParseBuild(string name)
+    {
+        try
+        {
+            return GameController.ParseBuildType(name);
+        }
+        catch (ArgumentException)
+        {
+            throw new ArgumentException($"\"{name}\" is not a build type: use debug, qa or publish.");
+        }
+    }
+
+    private static string PrepareDataFolder(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        if (File.Exists(full))
+        {
+            throw new ArgumentException($"--data-dir {folder} is a file, not a folder.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ArgumentException($"--data-dir {folder} cannot be created: {e.Message}");
+        }
+
+        return full;
     }
 }

@@ -12,6 +12,17 @@ internal sealed class TweenRig
 
     public List<string> Log { get; } = new();
 
+    /// <summary>Independent numbers for tests that need several animated values.</summary>
+    public float[] Slots { get; } = new float[4];
+
+    public Sequence Sequence() => new(Manager);
+
+    public Tween Slot(int index, float to, float duration)
+    {
+        return new PropertyTween<float, FloatMath>(Manager, () => Slots[index], v => Slots[index] = v, to, duration)
+            .SetEase(Ease.Linear);
+    }
+
     public Tween Move(Vector3 to, float duration)
     {
         return new PropertyTween<Vector3, Vector3Math>(Manager, () => Value, v => Value = v, to, duration)

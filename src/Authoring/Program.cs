@@ -1,0 +1,3 @@
+using ZombieBeanRodeo.Authoring;
+
+return AuthoringCommand.Run(args);

@@ -1,0 +1,8 @@
+namespace ZombieBeanRodeo.Engine.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

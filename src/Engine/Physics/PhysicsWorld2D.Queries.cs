@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace ZombieBeanRodeo.Engine.Physics;
+
+public sealed partial class PhysicsWorld2D
+{
+    /// <summary>A layer mask that takes every layer.</summary>
+    public const int AllLayers = ~0;
+
+    /// <summary>Whether queries return trigger colliders too (default true).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the colliders in the world whose shape
+    /// overlaps the circle, in the order they were created. A shape that just touches the circle's
+    /// edge counts. Returns how many were found.
+    /// </summary>
+    public int OverlapCircle(Vector2 center, float radius, List<Collider2D> results, int layerMask = AllLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (!(radius >= 0f) || !float.IsFinite(radius))
+        {
+            throw new ArgumentOutOfRangeException(nameof(radius), radius, "The radius must be finite and not negative.");
+        }
+
+        results.Clear();
+
+        // Shapes changed since the last step are brought up to date first.
+        SyncStructure();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (!collider.IsInWorld
+                || (collider.IsTrigger && !QueriesHitTriggers)
+                || (layerMask & (1 << collider.SceneObject.Layer)) == 0)
+            {
+                continue;
+            }
+
+            if (collider.OverlapsCircle(center, radius))
+            {
+                results.Add(collider);
+            }
+        }
+
+        return results.Count;
+    }
+
+    /// <summary>The colliders whose shape overlaps the circle, as a new array.</summary>
+    public Collider2D[] OverlapCircleAll(Vector2 center, float radius, int layerMask = AllLayers)
+    {
+        var found = new List<Collider2D>();
+        OverlapCircle(center, radius, found, layerMask);
+        return found.ToArray();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using ZombieBeanRodeo.Engine.Rendering;
+
+namespace ZombieBeanRodeo.Engine.UI;
+
+public sealed partial class RichTextLabel
+{
+    private bool _preferredValid;
+    private Vector2 _preferred;
+    private float _preferredForWidth = float.NaN;
+
+    /// <summary>Width of the longest unwrapped line and height of the text at the current width.</summary>
+    public override Vector2 PreferredSize
+    {
+        get
+        {
+            float width = SceneObject.RectTransform?.Size.X ?? 0f;
+            if (!_preferredValid || width != _preferredForWidth)
+            {
+                var metrics = EngineRuntime.Current.FontMetrics;
+                Parse(1f);
+                float unwrapped = _layouter.Measure(_text, _spans, metrics, 1f, 0f, false).X;
+                float height = _layouter.Measure(_text, _spans, metrics, 1f, width, _wordWrap).Y;
+                _preferred = new Vector2(unwrapped, height);
+                _preferredForWidth = width;
+                _preferredValid = true;
+                _dirty = true;
+            }
+            return _preferred;
+        }
+    }
+
+    /// <summary>Rebuilds the layout now if anything changed since the last one.</summary>
+    public void EnsureLayout(Vector2 area)
+    {
+        var metrics = EngineRuntime.Current.FontMetrics;
+        if (!_dirty && area == _laidOutSize && metrics == _laidOutMetrics)
+        {
+            return;
+        }
+        _dirty = false;
+        _laidOutSize = area;
+        _laidOutMetrics = metrics;
+        LayoutBuilds++;
+        float size = _autoSize ? FitSize(area, metrics) : _fontSize;
+        float scale = size / _fontSize;
+        Parse(scale);
+        _layouter.Measure(_text, _spans, metrics, 1f, area.X, _wordWrap);
+        AppliedFontSize = size;
+        Layout.Clear();
+        _layouter.Place(area, _alignment, _overflow, Layout.Runs);
+    }
+
+    // Spans carry absolute sizes, so a scaled base size scales the tagged sizes with it.
+    private void Parse(float scale)
+    {
+        var baseColor = _color;
+        if (_richText)
+        {
+            _parser.Parse(_text, baseColor, _fontSize * scale, _spans);
+        }
+        else
+        {
+            _spans.Clear();
+            if (_text.Length > 0)
+            {
+                _spans.Add(new RichSpan(0, _text.Length, baseColor, _fontSize * scale, false));
+            }
+        }
+        if (_bold)
+        {
+            for (int i = 0; i < _spans.Count; i++)
+            {
+                _spans[i] = _spans[i] with { Bold = true };
+            }
+        }
+        _layouter.EmptyLineSize = _fontSize * scale;
+    }
+
+    // The largest size in range whose layout fits the rectangle, by bisection.
+    private float FitSize(Vector2 area, IFontMetrics metrics)
+    {
+        float lo = MathF.Min(_fontSizeMin, _fontSizeMax);
+        float hi = MathF.Max(_fontSizeMin, _fontSizeMax);
+        if (Fits(hi, area, metrics))
+        {
+            return hi;
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            if (Fits(mid, area, metrics))
+            {
+                lo = mid;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+        return lo;
+    }
+
+    private bool Fits(float size, Vector2 area, IFontMetrics metrics)
+    {
+        Parse(size / _fontSize);
+        var measured = _layouter.Measure(_text, _spans, metrics, 1f, area.X, _wordWrap);
+        return measured.X <= area.X + 0.01f && measured.Y <= area.Y + 0.01f;
+    }
+}

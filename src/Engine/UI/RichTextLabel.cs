@@ -1,0 +1,140 @@
+using System.Numerics;
+using ZombieBeanRodeo.Engine.Rendering;
+
+namespace ZombieBeanRodeo.Engine.UI;
+
+/// <summary>
+/// A text with colour, bold and size tags, laid out in its rectangle. The layout is kept and rebuilt
+/// only when the text, a style setting or the rectangle's size changes.
+/// </summary>
+public sealed partial class RichTextLabel : Graphic
+{
+    private readonly RichTextParser _parser = new();
+    private readonly RichTextLayouter _layouter = new();
+    private readonly List<RichSpan> _spans = new();
+    private string _text = "";
+    private Color _color = Color.White;
+    private float _fontSize = 24f;
+    private Alignment _alignment = Alignment.TopLeft;
+    private bool _wordWrap = true;
+    private bool _bold;
+    private bool _richText = true;
+    private bool _autoSize;
+    private float _fontSizeMin = 10f;
+    private float _fontSizeMax = 72f;
+    private TextOverflow _overflow;
+    private bool _dirty = true;
+    private Vector2 _laidOutSize = new(float.NaN, float.NaN);
+    private IFontMetrics? _laidOutMetrics;
+
+    /// <summary>The runs drawn, rebuilt when something changed.</summary>
+    public TextLayout Layout { get; } = new();
+
+    /// <summary>The text, tags included.</summary>
+    public string Text
+    {
+        get => _text;
+        set => Set(ref _text, value ?? "");
+    }
+
+    /// <summary>The colour of text outside colour tags; its alpha fades every run.</summary>
+    public override Color Color
+    {
+        get => _color;
+        set => Set(ref _color, value);
+    }
+
+    /// <summary>The size in canvas units of text outside size tags.</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Set(ref _fontSize, MathF.Max(0.1f, value));
+    }
+
+    /// <summary>Where the text block sits in the rectangle.</summary>
+    public Alignment Alignment
+    {
+        get => _alignment;
+        set => Set(ref _alignment, value);
+    }
+
+    /// <summary>Whether lines break at the rectangle's width.</summary>
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set => Set(ref _wordWrap, value);
+    }
+
+    /// <summary>Whether all text is bold.</summary>
+    public bool Bold
+    {
+        get => _bold;
+        set => Set(ref _bold, value);
+    }
+
+    /// <summary>Whether tags are read; off shows them as typed (input fields).</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set => Set(ref _richText, value);
+    }
+
+    /// <summary>Whether the size shrinks (down to <see cref="FontSizeMin"/>) or grows (up to <see cref="FontSizeMax"/>) to fit the rectangle.</summary>
+    public bool AutoSize
+    {
+        get => _autoSize;
+        set => Set(ref _autoSize, value);
+    }
+
+    /// <summary>The smallest auto size.</summary>
+    public float FontSizeMin
+    {
+        get => _fontSizeMin;
+        set => Set(ref _fontSizeMin, MathF.Max(0.1f, value));
+    }
+
+    /// <summary>The largest auto size.</summary>
+    public float FontSizeMax
+    {
+        get => _fontSizeMax;
+        set => Set(ref _fontSizeMax, MathF.Max(0.1f, value));
+    }
+
+    /// <summary>What happens to lines outside the rectangle.</summary>
+    public TextOverflow Overflow
+    {
+        get => _overflow;
+        set => Set(ref _overflow, value);
+    }
+
+    /// <summary>Drawn after everything else on its canvas.</summary>
+    public bool Overlay { get; set; }
+
+    /// <summary>The font size used by the last layout (differs from <see cref="FontSize"/> when auto-sized).</summary>
+    public float AppliedFontSize { get; private set; }
+
+    /// <summary>Number of layout rebuilds so far; a static label stops counting.</summary>
+    public int LayoutBuilds { get; private set; }
+
+    /// <summary>Marks the layout for a rebuild (after the font metrics changed, say).</summary>
+    public void SetDirty() => _dirty = true;
+
+    internal override void Draw(UIDrawContext context)
+    {
+        EnsureLayout(new Vector2(context.Rect.Width, context.Rect.Height));
+        if (Layout.Runs.Count > 0)
+        {
+            context.AddText(Layout, Tint);
+        }
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            _dirty = true;
+            _preferredValid = false;
+        }
+    }
+}

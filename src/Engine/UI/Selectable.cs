@@ -1,0 +1,99 @@
+namespace ZombieBeanRodeo.Engine.UI;
+
+/// <summary>
+/// Base of the controls: interactable flag, hover and press state, and the colour tint of the
+/// target graphic in each state.
+/// </summary>
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    private bool _interactable = true;
+
+    /// <summary>Whether the control reacts to the player. A non-interactable control still blocks taps beneath it.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            if (!value)
+            {
+                IsPressed = false;
+            }
+            ApplyTint();
+        }
+    }
+
+    /// <summary>The graphic tinted by state; by default the graphic on the same object.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    /// <summary>The tint colours.</summary>
+    public ColorTint Colors { get; set; } = ColorTint.Default;
+
+    /// <summary>Held down by a pointer now.</summary>
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Hovered by the mouse now.</summary>
+    public bool IsHovered { get; private set; }
+
+    /// <summary>Interactable and not switched off by an enclosing canvas group.</summary>
+    public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(Transform);
+
+    protected internal override void Awake()
+    {
+        TargetGraphic ??= GetComponent<Graphic>();
+        ApplyTint();
+    }
+
+    protected internal override void Update() => ApplyTint();
+
+    protected internal override void OnDisable()
+    {
+        IsPressed = false;
+        IsHovered = false;
+        ApplyTint();
+    }
+
+    /// <inheritdoc />
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (IsInteractable())
+        {
+            IsPressed = true;
+            ApplyTint();
+        }
+    }
+
+    /// <inheritdoc />
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        IsPressed = false;
+        ApplyTint();
+    }
+
+    /// <inheritdoc />
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        IsHovered = true;
+        ApplyTint();
+    }
+
+    /// <inheritdoc />
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        IsHovered = false;
+        ApplyTint();
+    }
+
+    private void ApplyTint()
+    {
+        if (TargetGraphic is null)
+        {
+            return;
+        }
+        var tint = Colors;
+        TargetGraphic.Tint = !IsInteractable() ? tint.Disabled
+            : IsPressed ? tint.Pressed
+            : IsHovered ? tint.Highlighted
+            : tint.Normal;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using ZombieBeanRodeo.Engine.Rendering;
+
+namespace ZombieBeanRodeo.Engine.UI;
+
+/// <summary>
+/// The canvases of one runtime: draws them after the world each frame and remembers what was
+/// drawn where, topmost last, for the event system's hit tests.
+/// </summary>
+internal sealed partial class UISystem : IDrawCollector
+{
+    private readonly EngineRuntime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<UIHit> _hits = new(256);
+    private readonly UIDrawContext _context = new();
+    private readonly List<OverlayText> _overlays = new();
+    private readonly LayoutPass _layout = new();
+
+    private UISystem(EngineRuntime runtime) => _runtime = runtime;
+
+    private readonly record struct OverlayText(RichTextLabel Label, Matrix3x2 Matrix, System.Drawing.RectangleF Rect, float Alpha);
+
+    /// <summary>After world sprites and particles.</summary>
+    public int Order => 1000;
+
+    /// <summary>The UI system of <paramref name="runtime"/>, made on first use.</summary>
+    public static UISystem For(EngineRuntime runtime)
+    {
+        var system = runtime.GetService<UISystem>();
+        if (system is null)
+        {
+            system = new UISystem(runtime);
+            runtime.SetService(system);
+            runtime.AddDrawCollector(system);
+        }
+        return system;
+    }
+
+    /// <summary>What was drawn last frame, in draw order.</summary>
+    public IReadOnlyList<UIHit> Hits => _hits;
+
+    public void Add(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+        }
+    }
+
+    public void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>The topmost graphic that stops taps at <paramref name="screen"/>, or null.</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        for (int i = _hits.Count - 1; i >= 0; i--)
+        {
+            var hit = _hits[i];
+            var g = hit.Graphic;
+            if (!hit.BlocksRaycasts || !g.RaycastTarget || !g.IsActiveAndEnabled || !hit.Contains(screen))
+            {
+                continue;
+            }
+            return g;
+        }
+        return null;
+    }
+
+    public void Collect(DrawList drawList)
+    {
+        _hits.Clear();
+        SortCanvases();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled || IsNested(canvas))
+            {
+                continue;
+            }
+            canvas.FitToScreen(_runtime.ScreenWidth, _runtime.ScreenHeight);
+            DrawCanvas(canvas, canvas.IsScreenSpace ? drawList.Screen : drawList.World);
+        }
+        if (EventSystem.Current is null && _hits.Count > 0)
+        {
+            EventSystem.CreateDefault();
+        }
+    }
+
+    // Stable insertion sort: canvases of equal order keep the order they were enabled in.
+    private void SortCanvases()
+    {
+        for (int i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            int j = i - 1;
+            while (j >= 0 && _canvases[j].SortingOrder > c.SortingOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+            _canvases[j + 1] = c;
+        }
+    }
+
+    private static bool IsNested(Canvas canvas)
+    {
+        for (var t = canvas.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Canvas>() is { Enabled: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static Matrix3x2 To2D(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+}

@@ -1,0 +1,41 @@
+namespace ZombieBeanRodeo.Game.Core;
+
+public sealed partial class GameController
+{
+    private static SaveGameData Record => SaveGameController.Instance?.SaveGameData
+        ?? throw new InvalidOperationException("Score and coins need the save controller in the scene.");
+
+    /// <summary>Adds to the score without a limit; does not save.</summary>
+    public void AddScore(int amount, float duration) => Record.Score += amount;
+
+    /// <summary>Sets the score, never below 0; does not save.</summary>
+    public void SetScore(int amount, float duration) => Record.Score = Math.Max(0, amount);
+
+    /// <summary>Adds coins without a limit and saves.</summary>
+    public void AddCoin(int amount, float duration) => ChangeCoin(Record.Coin + amount);
+
+    /// <summary>Takes coins away, never below 0, and saves.</summary>
+    public void RemoveCoin(int amount, float duration) => ChangeCoin(Math.Max(0, Record.Coin - amount));
+
+    /// <summary>Sets the coins, never below 0, and saves.</summary>
+    public void SetCoin(int amount, float duration) => ChangeCoin(Math.Max(0, amount));
+
+    /// <summary>Both launch counters back to 0.</summary>
+    public void ResetGameCounters()
+    {
+        _gamePlayCounter = 0;
+        _gameOverCounter = 0;
+    }
+
+    /// <summary>Counts a run started in this launch.</summary>
+    public void IncrementGamePlayCounter() => _gamePlayCounter++;
+
+    /// <summary>Counts a game-over screen in this launch.</summary>
+    public void IncrementGameOverCounter() => _gameOverCounter++;
+
+    private static void ChangeCoin(int coins)
+    {
+        Record.Coin = coins;
+        SaveGameController.Instance!.SaveGame();
+    }
+}

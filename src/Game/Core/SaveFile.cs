@@ -1,0 +1,137 @@
+using System.Globalization;
+using ZombieBeanRodeo.Engine.Platform;
+
+namespace ZombieBeanRodeo.Game.Core;
+
+/// <summary>
+/// The save file "GameData.dat" and the current record: loads and checks it, writes it atomically,
+/// keeps an unreadable file aside instead of overwriting it, and runs on in memory when the folder
+/// cannot be written.
+/// </summary>
+public sealed class SaveFile
+{
+    /// <summary>The save file's name in the persistent data folder.</summary>
+    public const string FileName = "GameData.dat";
+
+    private readonly string _version;
+    private readonly Action<string> _log;
+    private bool _writeFailureLogged;
+    private bool _unreadableFileInPlace;
+
+    /// <summary>A save file in the folder, stamped with the running version; diagnostics go to <paramref name="log"/>.</summary>
+    public SaveFile(string folder, string version, Action<string> log)
+    {
+        FilePath = Path.Join(folder, FileName);
+        _version = version;
+        _log = log;
+    }
+
+    /// <summary>Full path of the save file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>The current record; callers change it in place and then save.</summary>
+    public SaveGameData Data { get; private set; } = new();
+
+    /// <summary>True once a loaded file failed its hash check; nothing is written from then on.</summary>
+    public bool Hacked { get; private set; }
+
+    /// <summary>Writes the current record with a fresh hash; does nothing once hacked.</summary>
+    public void SaveGame() => TrySave();
+
+    /// <summary>Replaces the current record by the file's content and checks its hash; starts fresh when there is no readable file.</summary>
+    public void LoadGame() => Load(eraseOnFailure: true);
+
+    /// <summary>Replaces the current record by a new one, writes it and loads it back.</summary>
+    public void EraseGame()
+    {
+        Data = new SaveGameData();
+        // Without a written file, loading would erase again and again: run on in memory instead.
+        if (TrySave())
+        {
+            Load(eraseOnFailure: false);
+        }
+    }
+
+    private bool TrySave()
+    {
+        if (Hacked || _unreadableFileInPlace)
+        {
+            return false;
+        }
+        Data.Version = _version;
+        Data.HashOfContents = SaveGameHash.Compute(PlainJson.Serialize(Data));
+        try
+        {
+            LocalFiles.ReplaceAtomically(FilePath, PlainJson.Serialize(Data));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!_writeFailureLogged)
+            {
+                _writeFailureLogged = true;
+                _log($"Save file {FilePath} cannot be written ({exception.Message}); the game runs on without saving.");
+            }
+            return false;
+        }
+    }
+
+    private void Load(bool eraseOnFailure)
+    {
+        if (!LocalFiles.Exists(FilePath))
+        {
+            if (eraseOnFailure)
+            {
+                EraseGame();
+            }
+            return;
+        }
+        Data = new SaveGameData();
+        string hash;
+        SaveGameData parsed;
+        try
+        {
+            var text = LocalFiles.ReadAllText(FilePath);
+            hash = SaveGameHash.Compute(text);
+            parsed = PlainJson.Deserialize<SaveGameData>(text);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or PlainJsonException)
+        {
+            if (KeepAside(exception) && eraseOnFailure)
+            {
+                EraseGame();
+            }
+            return;
+        }
+        Hacked |= !string.Equals(hash, parsed.HashOfContents, StringComparison.Ordinal);
+        if (!string.Equals(parsed.Version, _version, StringComparison.Ordinal))
+        {
+            parsed.UIRateGameEnabled = true;
+        }
+        SaveGameDataRepair.Normalise(parsed);
+        Data = parsed;
+    }
+
+    // The player's data is never destroyed: a file that cannot be read is renamed before a new one is written.
+    private bool KeepAside(Exception reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMddTHHmmssZ", CultureInfo.InvariantCulture);
+        var target = $"{FilePath}.unreadable-{stamp}";
+        for (var n = 2; LocalFiles.Exists(target); n++)
+        {
+            target = $"{FilePath}.unreadable-{stamp}-{n}";
+        }
+        try
+        {
+            File.Move(FilePath, target);
+            _log($"Save file could not be read ({reason.Message}); kept as {Path.GetFileName(target)} and started a new game.");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log($"Save file could not be read ({reason.Message}) nor kept aside ({exception.Message}); the game runs on without saving.");
+            _unreadableFileInPlace = true;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using System.Text.Json;
+using ZombieBeanRodeo.Engine.Platform;
+using ZombieBeanRodeo.Game.Core;
+
+namespace ZombieBeanRodeo.Game.Tests.Core;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly SaveFileFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void First_launch_writes_a_new_record_with_the_version_and_a_valid_hash_last()
+    {
+        var file = _fixture.Load();
+
+        Assert.False(file.Hacked);
+        Assert.Equal(SaveFileFixture.Version, file.Data.Version);
+        var bytes = File.ReadAllBytes(_fixture.SavePath);
+        Assert.NotEqual(0xEF, bytes[0]);
+        var text = File.ReadAllText(_fixture.SavePath);
+        Assert.DoesNotContain("\r", text);
+
+        using var json = JsonDocument.Parse(text);
+        var members = json.RootElement.EnumerateObject().Select(m => m.Name);
+        Assert.Equal(PlainJson.RecordFields(typeof(SaveGameData)).Select(f => f.Name), members);
+        var hash = json.RootElement.GetProperty("HashOfContents").GetString();
+        Assert.Matches("^[0-9a-f]{64}$", hash);
+        Assert.Equal(SaveGameHash.Compute(text), hash);
+        Assert.Equal(1, json.RootElement.GetProperty("AdsDelayCounter").GetInt32());
+        Assert.Empty(_fixture.Log);
+    }
+
+    [Fact]
+    public void Saving_twice_gives_byte_identical_files_and_reloads_clean()
+    {
+        var file = _fixture.Load();
+        file.Data.Coin = 42;
+        file.Data.GameOverScoreList.Add(7);
+        file.Data.AlphaModifier = 0.3f;
+        file.SaveGame();
+        var first = File.ReadAllBytes(_fixture.SavePath);
+
+        file.SaveGame();
+        var again = _fixture.Load();
+
+        Assert.Equal(first, File.ReadAllBytes(_fixture.SavePath));
+        Assert.False(again.Hacked);
+        Assert.Equal(42, again.Data.Coin);
+        Assert.Equal(0.3f, again.Data.AlphaModifier);
+        Assert.Equal(new[] { 7 }, again.Data.GameOverScoreList);
+    }
+
+    public static TheoryData<string, Func<string, string>> Tamperings => new()
+    {
+        { "value before the hash", text => text.Replace("\"Coin\": 0", "\"Coin\": 5") },
+        { "one space of layout", text => text.Replace("\"Score\": 0", "\"Score\":  0") },
+        { "hash in uppercase", text => System.Text.RegularExpressions.Regex.Replace(text, "\"[0-9a-f]{64}\"", m => m.Value.ToUpperInvariant()) },
+        { "hash value alone", text => System.Text.RegularExpressions.Regex.Replace(text, "\"([0-9a-f])([0-9a-f]{63})\"", m => $"\"{(m.Groups[1].Value == "0" ? "1" : "0")}{m.Groups[2].Value}\"") },
+        { "no hash member", text => System.Text.RegularExpressions.Regex.Replace(text, ",\\s*\"HashOfContents\": \"[0-9a-f]{64}\"", "") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tamperings))]
+    public void A_tampered_file_is_hacked_kept_as_current_record_and_never_rewritten(string name, Func<string, string> tamper)
+    {
+        var original = _fixture.WriteValid();
+        var tampered = tamper(original);
+        Assert.NotEqual(original, tampered);
+        File.WriteAllText(_fixture.SavePath, tampered);
+
+        var file = _fixture.Load();
+        file.Data.Coin += 100;
+        file.SaveGame();
+
+        Assert.True(file.Hacked, name);
+        Assert.Equal(tampered, File.ReadAllText(_fixture.SavePath));
+        Assert.Equal(tampered.Contains("\"Coin\": 5") ? 105 : 100, file.Data.Coin);
+        Assert.Single(Directory.GetFiles(_fixture.Folder));
+    }
+
+    [Theory]
+    [InlineData("unbalanced brace")]
+    [InlineData("")]
+    [InlineData("not json at all")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("{ \"Coin\": \"many\" }")]
+    [InlineData("{ \"OwnShopItemArray\": [1, 0] }")]
+    public void An_unparsable_file_is_kept_aside_and_replaced_by_defaults(string content)
+    {
+        var text = content == "unbalanced brace" ? _fixture.WriteValid(d => d.Coin = 9).TrimEnd('}') : content;
+        File.WriteAllText(_fixture.SavePath, text);
+
+        var file = _fixture.Load();
+
+        Assert.False(file.Hacked);
+        Assert.Equal(0, file.Data.Coin);
+        var kept = Assert.Single(Directory.GetFiles(_fixture.Folder, "GameData.dat.unreadable-*"));
+        Assert.Matches(@"GameData\.dat\.unreadable-\d{8}T\d{6}Z$", kept);
+        Assert.Equal(text, File.ReadAllText(kept));
+        Assert.False(_fixture.Load().Hacked);
+        Assert.Contains(Path.GetFileName(kept), Assert.Single(_fixture.Log));
+    }
+
+    [Theory]
+    [InlineData("0.9.0", true)]
+    [InlineData(SaveFileFixture.Version, false)]
+    public void A_new_version_offers_the_rate_game_screen_again_in_memory_only(string storedVersion, bool expected)
+    {
+        var stored = _fixture.WriteValid(d => d.UIRateGameEnabled = false, storedVersion);
+
+        var file = _fixture.Load();
+
+        Assert.Equal(expected, file.Data.UIRateGameEnabled);
+        Assert.False(file.Hacked);
+        Assert.Equal(stored, File.ReadAllText(_fixture.SavePath));
+    }
+
+    [Fact]
+    public void An_unwritable_folder_runs_on_in_memory_and_logs_once()
+    {
+        var blocker = Path.Join(_fixture.Folder, "plain-file");
+        File.WriteAllText(blocker, "");
+        // A folder below a regular file can never be created, even by an administrator.
+        var file = new SaveFile(Path.Join(blocker, "data"), SaveFileFixture.Version, _fixture.Log.Add);
+
+        file.LoadGame();
+        file.Data.Coin = 3;
+        file.SaveGame();
+        file.EraseGame();
+
+        Assert.False(file.Hacked);
+        Assert.Equal(0, file.Data.Coin);
+        Assert.Single(_fixture.Log);
+    }
+
+    [Fact]
+    public void A_save_that_fails_half_way_leaves_the_old_file_whole()
+    {
+        var old = _fixture.WriteValid(d => d.Coin = 11);
+        var file = _fixture.Load();
+        Directory.CreateDirectory(_fixture.SavePath + ".tmp");
+
+        file.Data.Coin = 12;
+        file.SaveGame();
+
+        Assert.Equal(old, File.ReadAllText(_fixture.SavePath));
+        Assert.Single(_fixture.Log);
+    }
+
+    [Fact]
+    public void A_tampered_file_with_a_valid_hash_is_normalised_in_memory_but_left_as_it_is()
+    {
+        var text = _fixture.WriteValid()
+            .Replace("\"AgeRangeType\": 0", "\"AgeRangeType\": 9")
+            .Replace("\"CurrentMissionType\": 0", "\"CurrentMissionType\": -4")
+            .Replace("\"GameOverScoreList\": []", "\"GameOverScoreList\": null");
+        _fixture.WriteWithValidHash(text);
+        var stored = File.ReadAllText(_fixture.SavePath);
+
+        var file = _fixture.Load();
+
+        Assert.False(file.Hacked);
+        Assert.Equal(0, file.Data.AgeRangeType);
+        Assert.Equal(0, file.Data.CurrentMissionType);
+        Assert.Empty(file.Data.GameOverScoreList);
+        Assert.Equal(stored, File.ReadAllText(_fixture.SavePath));
+    }
+}

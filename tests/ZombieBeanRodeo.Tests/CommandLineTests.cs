@@ -1,0 +1,85 @@
+namespace ZombieBeanRodeo.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "Unrecognized")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be a positive")]
+    [InlineData(new[] { "--frames", "ten" }, "ten")]
+    [InlineData(new[] { "--build", "beta" }, "beta")]
+    [InlineData(new[] { "--stress", "0" }, "--stress must be 1 or more")]
+    [InlineData(new[] { "--ad-server", "ftp://ads.example" }, "http or https")]
+    [InlineData(new[] { "--ad-server", "not an address" }, "http or https")]
+    [InlineData(new[] { "--screenshot", "s.png" }, "--screenshot needs --frames")]
+    public void BadUsageIsExplainedWithExitCodeTwo(string[] args, string expected)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = CommandLine.Parse(args, output, error, out var options);
+
+        Assert.Equal(CommandLine.UsageError, code);
+        Assert.Null(options);
+        Assert.Contains(expected, error.ToString());
+    }
+
+    [Fact]
+    public void GoodOptionsAreParsed()
+    {
+        var code = CommandLine.Parse(
+            ["--headless", "--frames", "60", "--seed", "7", "--data-dir", "D", "--build", "qa", "--report", "r.json", "--stress", "10", "--autoplay"],
+            TextWriter.Null, TextWriter.Null, out var options);
+
+        Assert.Null(code);
+        Assert.Equal(
+            new LaunchOptions { Headless = true, Frames = 60, Seed = 7, DataDir = "D", Build = "qa", ReportPath = "r.json", Stress = 10, Autoplay = true },
+            options);
+    }
+
+    [Fact]
+    public void UnknownSceneAndUnusableDataFolderStopWithExitCodeTwo()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var error = new StringWriter();
+            Assert.Equal(2, CommandLine.Run(["--headless", "--frames", "1", "--scene", "nowhere", "--data-dir", Path.GetTempPath()], TextWriter.Null, error));
+            Assert.Contains("no scene called \"nowhere\"", error.ToString());
+
+            error = new StringWriter();
+            Assert.Equal(2, CommandLine.Run(["--headless", "--frames", "1", "--data-dir", file], TextWriter.Null, error));
+            Assert.Contains("is a file", error.ToString());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void HeadlessRunWritesTheReportWithItsFigures()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var report = Path.Combine(folder, "r.json");
+            var code = CommandLine.Run(["--headless", "--frames", "30", "--data-dir", folder, "--report", report], TextWriter.Null, TextWriter.Null);
+
+            Assert.Equal(0, code);
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+            var root = json.RootElement;
+            Assert.Equal(30, root.GetProperty("frames").GetInt32());
+            foreach (var name in new[] { "updateMsP50", "updateMsP99", "allocatedBytesPerFrameMedian", "allocatedBytesPerFrameMean", "exceptionsLogged" })
+            {
+                Assert.True(root.GetProperty(name).GetDouble() >= 0, name);
+            }
+
+            Assert.False(root.GetProperty("saveHacked").GetBoolean());
+            Assert.True(File.Exists(Path.Combine(folder, "GameData.dat")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
