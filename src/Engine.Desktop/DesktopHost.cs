@@ -20,6 +20,9 @@ public sealed partial class DesktopHost : Game
     private readonly Action<EngineRuntime> _buildScene;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopInput _input = new();
+
+    // Start-up warnings wait until the scene's log listeners are attached.
+    private readonly List<string> _startupNotes = new();
     private EngineRuntime? _runtime;
     private EngineLoop? _loop;
     private DrawListRenderer? _renderer;
@@ -85,7 +88,7 @@ public sealed partial class DesktopHost : Game
     protected override void LoadContent()
     {
         var contentDir = ContentLocator.Find(_options.ContentDir);
-        _fonts = LoadFonts(contentDir);
+        _fonts = LoadFonts(contentDir, _options.TextFont);
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         Window.TextInput += OnTextInput;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
@@ -192,20 +195,26 @@ public sealed partial class DesktopHost : Game
             Exit();
         }
 
+        foreach (var note in _startupNotes)
+        {
+            EngineLog.Warning(note);
+        }
+
+        _startupNotes.Clear();
         // Opened after the scene is built, so its log listeners hear about a missing device.
         _audio ??= MonoGameAudioBackend.TryOpen();
         AudioOutput.Install(_audio);
         ApplyFrameRatePolicy();
     }
 
-    private static FontLibrary? LoadFonts(string? contentDir)
+    private FontLibrary? LoadFonts(string? contentDir, string? textFont)
     {
-        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts")) : null;
+        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts"), textFont) : null;
         if (fonts == null)
         {
             // Only a stand-in for machines without the game's content; the game ships its own fonts.
-            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu");
-            EngineLog.Warning(fonts != null
+            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu", "DejaVuSans.ttf");
+            _startupNotes.Add(fonts != null
                 ? "No fonts in the content folder; using the system's DejaVu fonts."
                 : "No fonts in the content folder; text is not drawn.");
         }
