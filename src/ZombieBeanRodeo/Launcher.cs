@@ -29,6 +29,8 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             ReportPath = options.ReportPath,
             Stats = stats,
+            // The rounded text face of the content's fonts; the display face is for titles.
+            TextFont = "Comfortaa-Bold.ttf",
         };
         // Warnings and errors of the window host (no audio device, a failed screenshot) reach the terminal.
         Action<string, string, LogKind> toConsole = (text, _, kind) =>

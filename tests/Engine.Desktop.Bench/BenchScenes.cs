@@ -1,9 +1,10 @@
 using System.Numerics;
 using ZombieBeanRodeo.Engine.Rendering;
+using ZombieBeanRodeo.Engine.UI;
 
 namespace ZombieBeanRodeo.Engine.Desktop.Bench;
 
-/// <summary>The scenes measured: many sprites spread over the view, and text labels drawn as screen commands.</summary>
+/// <summary>The scenes measured: many sprites spread over the view, and rich-text labels on a screen canvas.</summary>
 internal static class BenchScenes
 {
     public static void Camera()
@@ -32,26 +33,23 @@ internal static class BenchScenes
         }
     }
 
-    /// <summary>Adds <paramref name="count"/> two-run labels to every frame's screen commands.</summary>
-    public static void Labels(EngineRuntime runtime, int count)
+    /// <summary>A screen canvas with <paramref name="count"/> rich-text labels (a coloured and a bold run each).</summary>
+    public static void Labels(int count)
     {
-        var commands = new DrawCommand[count];
+        var canvasObject = SceneObject.CreateUI("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(1280, 720);
         for (var i = 0; i < count; i++)
         {
-            var text = $"Score {i * 137:n0} coins";
-            var layout = new TextLayout();
-            layout.Runs.Add(new TextRun(text, 0, 6, Vector2.Zero, 22f, true, new Color(1f, 0.9f, 0.2f)));
-            layout.Runs.Add(new TextRun(text, 6, text.Length - 6, new Vector2(70f, 0f), 22f, false, Color.White));
-            commands[i] = new DrawCommand
-            {
-                Kind = DrawKind.Text,
-                Text = layout,
-                Transform = Matrix3x2.CreateTranslation(20f + (i % 5) * 250f, 700f - (i / 5) * 60f),
-                Color = Color.White,
-            };
+            var rect = SceneObject.CreateUI("Label " + i, canvasObject.RectTransform).RectTransform!;
+            rect.AnchoredPosition = new Vector2(-500 + (i % 5) * 250, 300 - (i / 5) * 60);
+            rect.SizeDelta = new Vector2(240, 40);
+            var label = rect.SceneObject.AddComponent<RichTextLabel>();
+            label.Text = $"<#FFD700>Score</color> <b>{i * 137:n0}</b> coins";
+            label.FontSize = 22f;
         }
-
-        runtime.AddDrawCollector(new FixedCommands(commands));
     }
 
     /// <summary>A 64x64 disc with soft edges.</summary>
@@ -72,18 +70,5 @@ internal static class BenchScenes
         }
 
         return Texture.FromPngBytes(PngWriter.Encode(size, size, rgba), "disc");
-    }
-
-    private sealed class FixedCommands(DrawCommand[] commands) : IDrawCollector
-    {
-        public int Order => 100;
-
-        public void Collect(DrawList drawList)
-        {
-            foreach (var command in commands)
-            {
-                drawList.Screen.Add(command);
-            }
-        }
     }
 }

@@ -50,7 +50,7 @@ internal sealed class DrawBenchmark : Game
 
     private int Measure()
     {
-        var fonts = FontLibrary.Load(Path.Combine(ContentLocator.Find(null) ?? "content", "fonts"))
+        var fonts = FontLibrary.Load(Path.Combine(ContentLocator.Find(null) ?? "content", "fonts"), "Comfortaa-Bold.ttf")
             ?? FontLibrary.Load("/usr/share/fonts/truetype/dejavu");
         using var target = new RenderTarget2D(GraphicsDevice, Width, Height);
         GraphicsDevice.SetRenderTarget(target);
@@ -61,7 +61,7 @@ internal sealed class DrawBenchmark : Game
         _output.WriteLine($"draw {SpriteCount} sprites, CPU per frame: draw list {ours:0.000} ms, bare SpriteBatch {bare:0.000} ms, ratio {ratio:0.00} (target <= 1.25)");
         _output.WriteLine($"draw {SpriteCount} sprites, GPU-synced frame: draw list {oursSynced:0.000} ms, bare SpriteBatch {bareSynced:0.000} ms, ratio {oursSynced / bareSynced:0.00}");
 
-        var bytes = AllocatedPerFrame(renderer, fonts != null);
+        var bytes = AllocatedPerFrame(renderer, fonts);
         _output.WriteLine($"static scene of 500 sprites and 50 labels: {bytes:0.##} bytes allocated per frame (engine frame + drawing; target 0)");
         GraphicsDevice.SetRenderTarget(null);
         fonts?.Dispose();
@@ -146,16 +146,21 @@ internal sealed class DrawBenchmark : Game
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double AllocatedPerFrame(DrawListRenderer renderer, bool hasFonts)
+    private static double AllocatedPerFrame(DrawListRenderer renderer, FontLibrary? fonts)
     {
         var host = new HeadlessHost(new RuntimeOptions { ScreenWidth = Width, ScreenHeight = Height, Seed = 2 });
         BenchScenes.Camera();
         BenchScenes.Sprites(500, BenchScenes.Disc(), 2);
-        BenchScenes.Labels(host.Runtime, 50);
-        if (!hasFonts)
+        if (fonts != null)
+        {
+            host.Runtime.FontMetrics = new FontStashFontMetrics(fonts);
+        }
+        else
         {
             Console.Error.WriteLine("No font found: the labels are not drawn.");
         }
+
+        BenchScenes.Labels(50);
 
         for (var i = 0; i < 120; i++)
         {
@@ -171,6 +176,9 @@ internal sealed class DrawBenchmark : Game
             renderer.Draw(host.Runtime.DrawList);
         }
 
-        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        var drawList = host.Runtime.DrawList;
+        Console.WriteLine($"static scene draws {drawList.World.Count} world and {drawList.Screen.Count} screen commands a frame");
+        return perFrame;
     }
 }
