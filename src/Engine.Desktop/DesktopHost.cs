@@ -20,6 +20,7 @@ public sealed partial class DesktopHost : Game
     private readonly Action<EngineRuntime> _buildScene;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopInput _input = new();
+    private readonly GamepadRumble _rumble = new();
 
     // Start-up warnings wait until the scene's log listeners are attached.
     private readonly List<string> _startupNotes = new();
@@ -124,6 +125,7 @@ public sealed partial class DesktopHost : Game
         _input.Poll(_runtime.Input, height, IsActive);
         _loop.RunFrame(gameTime.ElapsedGameTime.TotalSeconds);
         AudioOutput.Refresh();
+        _rumble.Update(_runtime.Clock.RealtimeSinceStartup);
         FramesRun++;
         ApplyFrameRatePolicy();
         if (_runtime.QuitRequested)
@@ -193,6 +195,12 @@ public sealed partial class DesktopHost : Game
             Console.Error.WriteLine($"The scene could not be built: {e.Message}");
             ExitCode = 1;
             Exit();
+        }
+
+        if (_runtime.Platform.Device is Platform.DesktopDevice device && device.VibrateHook == null)
+        {
+            var runtime = _runtime;
+            device.VibrateHook = () => _rumble.Start(runtime.Clock.RealtimeSinceStartup);
         }
 
         foreach (var note in _startupNotes)
