@@ -52,6 +52,28 @@ internal static class BenchScenes
         }
     }
 
+    /// <summary><paramref name="count"/> particle systems bursting again and again.</summary>
+    public static void Bursts(int count)
+    {
+        var sprite = Sprite.Create(Disc(), 100f);
+        for (var i = 0; i < count; i++)
+        {
+            var obj = new SceneObject("burst " + i);
+            obj.Transform.Position = new Vector3(-6f + i * 4f, 0f, -1f);
+            var burst = obj.AddComponent<ParticleSystem>();
+            burst.Sprite = sprite;
+            burst.MaxParticles = 200;
+            burst.BurstCount = 60;
+            burst.EmissionRate = 40f;
+            burst.Loop = true;
+            burst.Duration = 0.5f;
+            burst.GravityModifier = 0.3f;
+            burst.EndColor = new Color(1f, 0.2f, 0f, 0f);
+            burst.EndSizeMultiplier = 0.2f;
+            burst.Play();
+        }
+    }
+
     /// <summary>A 64x64 disc with soft edges.</summary>
     public static Texture Disc()
     {

@@ -61,8 +61,10 @@ internal sealed class DrawBenchmark : Game
         _output.WriteLine($"draw {SpriteCount} sprites, CPU per frame: draw list {ours:0.000} ms, bare SpriteBatch {bare:0.000} ms, ratio {ratio:0.00} (target <= 1.25)");
         _output.WriteLine($"draw {SpriteCount} sprites, GPU-synced frame: draw list {oursSynced:0.000} ms, bare SpriteBatch {bareSynced:0.000} ms, ratio {oursSynced / bareSynced:0.00}");
 
-        var bytes = AllocatedPerFrame(renderer, fonts);
+        var bytes = AllocatedPerFrame(renderer, fonts, particles: false);
         _output.WriteLine($"static scene of 500 sprites and 50 labels: {bytes:0.##} bytes allocated per frame (engine frame + drawing; target 0)");
+        var burstBytes = AllocatedPerFrame(renderer, fonts, particles: true);
+        _output.WriteLine($"the same with four looping particle bursts: {burstBytes:0.##} bytes allocated per frame");
         GraphicsDevice.SetRenderTarget(null);
         fonts?.Dispose();
         return ratio <= 1.25 && bytes == 0 ? 0 : 1;
@@ -146,7 +148,7 @@ internal sealed class DrawBenchmark : Game
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double AllocatedPerFrame(DrawListRenderer renderer, FontLibrary? fonts)
+    private static double AllocatedPerFrame(DrawListRenderer renderer, FontLibrary? fonts, bool particles)
     {
         var host = new HeadlessHost(new RuntimeOptions { ScreenWidth = Width, ScreenHeight = Height, Seed = 2 });
         BenchScenes.Camera();
@@ -161,6 +163,10 @@ internal sealed class DrawBenchmark : Game
         }
 
         BenchScenes.Labels(50);
+        if (particles)
+        {
+            BenchScenes.Bursts(4);
+        }
 
         for (var i = 0; i < 120; i++)
         {
