@@ -114,7 +114,7 @@ public sealed partial class DesktopHost : Game
             return;
         }
 
-        TrackFocus();
+        TrackFocus(IsActive);
         HandleWindowKeys();
         if (FrameLimitReached)
         {
