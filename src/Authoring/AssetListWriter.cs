@@ -92,7 +92,7 @@ public static class AssetListWriter
         foreach (var group in records.GroupBy(r => r.Kind))
         {
             md.AppendLine();
-            md.AppendLine($"## {char.ToUpperInvariant(group.Key[0])}{group.Key[1..]}s");
+            md.AppendLine($"## {Heading(group.Key)}");
             md.AppendLine();
             md.AppendLine("| File | What | Format | Size | PPU / pivot / 9-slice | Made with | Licence |");
             md.AppendLine("|---|---|---|---|---|---|---|");
@@ -109,6 +109,14 @@ public static class AssetListWriter
         md.AppendLine($"Total: {records.Count} files, {records.Sum(r => r.Bytes) / 1048576.0:0.0} MB.");
         return md.ToString();
     }
+
+    private static string Heading(string kind) => kind switch
+    {
+        "sprite" => "Sprites",
+        "sound effect" => "Sound effects",
+        "music" => "Music",
+        _ => "Fonts",
+    };
 
     private static long Size(string contentDir, string path)
     {

@@ -87,7 +87,8 @@ public static class Launcher
     private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
     {
         var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
-        var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed }, stats);
+        // Nothing is drawn without a window, so the draw list is not filled either.
+        var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, CollectDraws = false }, stats);
         var sceneName = options.Scene ?? GameBootstrap.FirstScene;
         if (!Configure(host.Runtime, options, sceneName, error))
         {

@@ -2,20 +2,6 @@ using SkiaSharp;
 
 namespace ZombieBeanRodeo.Authoring.Art;
 
-/// <summary>What sets one look of the cowboy bean apart.</summary>
-public enum BeanExtra
-{
-    Bandana,
-    SheriffStar,
-    Mask,
-    Moustache,
-    Sunglasses,
-    Sparkles,
-    Poncho,
-    Vest,
-    ClownNose,
-}
-
 /// <summary>One look of the cowboy bean: colours and extras.</summary>
 public sealed record BeanLook(string Name, SKColor Body, SKColor Hat, SKColor Band, SKColor Accent, bool WideHat, params BeanExtra[] Extras)
 {

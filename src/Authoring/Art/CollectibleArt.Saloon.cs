@@ -30,28 +30,50 @@ public static partial class CollectibleArt
 
     private static void PlayingCards(Painter p)
     {
-        foreach (var (angle, suit, red) in new[] { (-18f, "A", false), (0f, "K", true), (18f, "Q", true) })
+        p.Canvas.Scale(0.8f, 0.8f, 128, 150);
+        var cards = new[] { (-24f, "A", false), (0f, "K", true), (24f, "Q", true) };
+        for (var i = 0; i < cards.Length; i++)
         {
-            Rotated(p, angle, 128, 230, () =>
+            var (angle, rank, red) = cards[i];
+            var front = i == cards.Length - 1;
+            Rotated(p, angle, 128, 250, () =>
             {
-                using var card = Shapes.RoundRect(78, 40, 100, 140, 12);
+                using var card = Shapes.RoundRect(78, 36, 100, 144, 12);
                 p.Shape(card, SKColors.White, 0.4f, 0.3f);
                 var ink = red ? Tone.Hex("#D8342C") : Painter.Ink;
-                ArtFonts.Title(p.Canvas, suit, 100, 76, 30, ink, ink, 0.1f, ArtFonts.Text);
-                if (red)
+                ArtFonts.Title(p.Canvas, rank, 98, 72, 30, ink, ink, 0.1f, ArtFonts.Text);
+                Suit(p, 98, 92, 0.35f, red, ink);
+                if (front)
                 {
-                    using var heart = Shapes.Smooth(128, 150, 100, 120, 110, 100, 128, 110, 146, 100, 156, 120);
-                    p.Flat(heart, ink);
-                }
-                else
-                {
-                    using var spade = Shapes.Smooth(128, 92, 156, 124, 140, 140, 128, 130, 116, 140, 100, 124);
-                    p.Flat(spade, ink);
-                    using var stem = Shapes.Poly(128, 130, 138, 154, 118, 154);
-                    p.Flat(stem, ink);
+                    Suit(p, 128, 124, 1f, red, ink);
                 }
             });
         }
+    }
+
+    // A heart or a spade of about 56 px at scale 1, centred on a point.
+    private static void Suit(Painter p, float cx, float cy, float scale, bool heart, SKColor ink)
+    {
+        p.Canvas.Save();
+        p.Canvas.Translate(cx, cy);
+        p.Canvas.Scale(scale);
+        if (heart)
+        {
+            using var lobes = Shapes.Puffs(-13, -8, 15, 13, -8, 15);
+            using var point = Shapes.Poly(-27, -2, 27, -2, 0, 28);
+            using var roundPoint = IconArt.RoundCorners(point, 4);
+            using var shape = Shapes.Union(lobes, roundPoint);
+            p.Flat(shape, ink);
+        }
+        else
+        {
+            using var shape = Shapes.Smooth(0, -28, 28, 4, 12, 20, 0, 10, -12, 20, -28, 4);
+            p.Flat(shape, ink);
+            using var stem = Shapes.Poly(0, 8, 10, 30, -10, 30);
+            p.Flat(stem, ink);
+        }
+
+        p.Canvas.Restore();
     }
 
     private static void Dice(Painter p)

@@ -128,21 +128,32 @@ public static partial class CollectibleArt
 
     private static void Feather(Painter p)
     {
-        Rotated(p, 30, 128, 128, () =>
+        Rotated(p, 32, 128, 128, () =>
         {
-            using var vane = Shapes.Smooth(128, 14, 170, 70, 164, 170, 132, 224, 96, 160, 92, 70);
-            p.Shape(vane, Tone.Hex("#F2F0EA"), 1f, 0.6f);
+            // An eagle-style feather: white vane, dark tip, two notches where the barbs split.
+            using var outline = Shapes.Smooth(126, 14, 152, 50, 164, 110, 154, 170, 134, 212, 112, 176, 100, 112, 106, 52);
+            using var notchA = Shapes.Poly(170, 96, 146, 112, 170, 104);
+            using var notchB = Shapes.Poly(92, 140, 116, 150, 92, 150);
+            using var cutA = Shapes.Minus(outline, notchA);
+            using var vane = Shapes.Minus(cutA, notchB);
+            p.Shape(vane, Tone.Hex("#F4F0E6"), 1f, 0.6f);
             p.Canvas.Save();
             p.Canvas.ClipPath(vane, SKClipOperation.Intersect, true);
-            using var tip = Shapes.Ellipse(128, 50, 60, 40);
-            p.Flat(tip, Tone.Hex("#3FB6E8"));
-            using var band = Shapes.Ellipse(128, 110, 60, 10);
-            p.Flat(band, Tone.Hex("#E8412F"));
+            using var tip = Shapes.Ellipse(128, 30, 60, 42);
+            p.Soft(tip, Tone.Hex("#5A3A22"), 0.4f, 0);
+            foreach (var y in new[] { 70f, 130f, 176f })
+            {
+                using var barbL = Shapes.Curve(128, y, 112, y - 10, 100, y - 6);
+                using var barbR = Shapes.Curve(128, y - 8, 146, y - 18, 160, y - 14);
+                p.Line(barbL, 2.5f, Tone.Hex("#C9C2B0"));
+                p.Line(barbR, 2.5f, Tone.Hex("#C9C2B0"));
+            }
+
             p.Canvas.Restore();
-            using var spine = Shapes.Curve(128, 20, 130, 130, 128, 244);
-            p.Line(spine, 5, Tone.Hex("#8A7A60"));
-            using var notch = Shapes.Curve(164, 140, 150, 150);
-            p.Line(notch, 3);
+            using var quill = Shapes.Curve(126, 22, 130, 120, 130, 200, 126, 244);
+            p.Stroke(quill, Tone.Hex("#E8DCC0"), 6);
+            using var fluff = Shapes.Puffs(118, 214, 9, 138, 212, 8, 128, 222, 8);
+            p.Shape(fluff, Tone.Hex("#FFFFFF"), 0.5f, 0.3f);
         });
     }
 

@@ -18,7 +18,7 @@ public static class LogoArt
         ZombieArt.Bean(p);
         c.Restore();
         c.Save();
-        c.Translate(53, 116);
+        c.Translate(40, 116);
         c.Scale(1.2f);
         HatOnly(p);
         c.Restore();

@@ -18,7 +18,7 @@ public static class SpriteCatalogue
         yield return new SpriteDef("sprites/enemies/ZombieSprite.png", 256, 256, "Zombie bean (Easy enemy), faces right", ZombieArt.Bean);
         yield return new SpriteDef("sprites/enemies/ZombiePotatoe.png", 256, 256, "Zombie potato (Medium enemy), faces right", ZombieArt.Potato);
         yield return new SpriteDef("sprites/enemies/ZombieWithBrainSprite.png", 256, 256, "Zombie bean with an open skull and brain (Hard enemy), faces right", ZombieArt.Brain);
-        foreach (var def in WorldSprites.All().Concat(UiArt.All()).Concat(IconArt.All()).Concat(CollectibleArt.All()))
+        foreach (var def in WorldSprites.All().Concat(UiArt.All()).Concat(UiArt.Widgets()).Concat(IconArt.All()).Concat(CollectibleArt.All()))
         {
             yield return def;
         }

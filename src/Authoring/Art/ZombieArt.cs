@@ -11,6 +11,8 @@ public static class ZombieArt
     /// <summary>A plain zombie bean.</summary>
     public static void Bean(Painter p)
     {
+        // Room on the right for the reaching hands.
+        p.Canvas.Translate(-10, 0);
         Feet(p);
         ReachingArm(p, 150, Skin, behind: true);
         using var body = CowboyBeanArt.BeanBody(124, 70, 238, 64);
@@ -18,6 +20,7 @@ public static class ZombieArt
         Spots(p, body, (92, 200, 10), (160, 110, 7), (150, 214, 6));
         Rags(p, body);
         Stitches(p, 70, 104, 116, 86, 6);
+        EyeBags(p, (104, 157, 17), (146, 150, 12));
         p.Eye(104, 138, 16, 19, 0.5f, 0.2f, Tone.Hex("#F4F2C8"), pupilScale: 0.55f);
         p.Eye(146, 134, 11, 13, 0.6f, -0.3f, Tone.Hex("#F4F2C8"), pupilScale: 0.5f);
         p.Brow(92, 112, 118, 118, 2, 5);
@@ -28,6 +31,8 @@ public static class ZombieArt
     /// <summary>A lumpy zombie potato.</summary>
     public static void Potato(Painter p)
     {
+        // Room on the right for the reaching hands.
+        p.Canvas.Translate(-10, 0);
         var skin = Tone.Hex("#A8A66E");
         Feet(p);
         ReachingArm(p, 146, skin, behind: true);
@@ -47,6 +52,7 @@ public static class ZombieArt
         p.Glow(moss, Tone.Hex("#6F9A52").WithAlpha(140), 8);
         p.Canvas.Restore();
         Stitches(p, 134, 78, 178, 120, 5);
+        EyeBags(p, (104, 153, 18), (152, 150, 14));
         p.Eye(104, 136, 18, 16, 0.55f, 0.3f, Tone.Hex("#F4F2C8"), iris: Tone.Hex("#C0392B"), pupilScale: 0.6f);
         p.Eye(152, 132, 13, 15, 0.5f, 0.1f, Tone.Hex("#F4F2C8"), pupilScale: 0.45f);
         using var lid = Shapes.Smooth(86, 126, 104, 116, 124, 124, 120, 132, 104, 128, 88, 134);
@@ -58,6 +64,8 @@ public static class ZombieArt
     /// <summary>A zombie bean whose skull is open and shows its brain.</summary>
     public static void Brain(Painter p)
     {
+        // Room on the right for the reaching hands.
+        p.Canvas.Translate(-10, 0);
         var skin = Tone.Hex("#8AA88E");
         Feet(p);
         ReachingArm(p, 156, skin, behind: true);
@@ -73,6 +81,7 @@ public static class ZombieArt
         Spots(p, body, (90, 196, 9), (166, 150, 6), (150, 220, 7));
         Rags(p, body);
         Stitches(p, 64, 150, 84, 196, 4);
+        EyeBags(p, (104, 162, 19), (150, 160, 17));
         p.Eye(104, 142, 19, 21, 0.6f, 0.1f, Tone.Hex("#F4F2C8"), pupilScale: 0.5f);
         p.Eye(150, 140, 17, 19, 0.2f, 0.5f, Tone.Hex("#F4F2C8"), pupilScale: 0.4f);
         GrinWithTeeth(p, 104, 170, 180, 176);
@@ -100,19 +109,32 @@ public static class ZombieArt
 
     private static void ReachingArm(Painter p, float y, SKColor skin, bool behind)
     {
-        var x0 = behind ? 150f : 170f;
-        var x1 = behind ? 226f : 240f;
-        var yy = behind ? y - 6 : y;
-        using var arm = Shapes.Smooth(x0, yy - 10, x1 - 12, yy - 12, x1, yy - 4, x1 - 4, yy + 10, x1 - 14, yy + 12, x0, yy + 12);
-        p.Shape(arm, behind ? Tone.Darken(skin, 0.18f) : skin, 0.6f);
-        using var sleeve = Shapes.Smooth(x0 - 4, yy - 13, x0 + 26, yy - 15, x0 + 30, yy + 15, x0 - 4, yy + 15);
-        p.Shape(sleeve, behind ? Tone.Darken(Rag, 0.2f) : Rag, 0.4f);
-        using var tatter = Shapes.Poly(x0 + 26, yy - 15, x0 + 34, yy - 6, x0 + 28, yy + 2, x0 + 36, yy + 10, x0 + 30, yy + 15);
-        p.Shape(tatter, behind ? Tone.Darken(Rag, 0.2f) : Rag, 0, 0);
+        var x0 = behind ? 146f : 156f;
+        var x1 = behind ? 212f : 224f;
+        var yy = behind ? y - 12 : y;
+        var color = behind ? Tone.Darken(skin, 0.2f) : skin;
+        var cloth = behind ? Tone.Darken(Rag, 0.2f) : Rag;
+        using var arm = Shapes.Smooth(x0, yy - 11, (x0 + x1) / 2, yy - 10, x1, yy - 7, x1 + 2, yy + 6, (x0 + x1) / 2, yy + 10, x0, yy + 12);
+        p.Shape(arm, color, 0.5f);
+        using var palm = Shapes.Ellipse(x1 + 4, yy + 1, 12, 11);
+        p.Shape(palm, color, 0.4f, 0.4f);
+        // Limp fingers hanging from the wrist: the classic shuffling reach.
         for (var i = 0; i < 3; i++)
         {
-            using var finger = Shapes.Ellipse(x1 + 2, yy - 6 + i * 7, 8, 3.6f);
-            p.Shape(finger, behind ? Tone.Darken(skin, 0.18f) : skin, 0.3f, 0);
+            using var finger = Shapes.Curve(x1 + 6, yy - 5 + i * 6, x1 + 20, yy - 5 + i * 6, x1 + 27, yy + 6 + i * 6);
+            p.Stroke(finger, color, 8f);
+        }
+
+        using var sleeve = Shapes.Poly(x0 - 8, yy - 14, x0 + 14, yy - 14, x0 + 20, yy - 6, x0 + 14, yy + 1, x0 + 22, yy + 9, x0 + 12, yy + 15, x0 - 8, yy + 15);
+        using var roundSleeve = IconArt.RoundCorners(sleeve, 3);
+        p.Shape(roundSleeve, cloth, 0.4f);
+    }
+
+    private static void EyeBags(Painter p, params (float X, float Y, float R)[] eyes)
+    {
+        foreach (var (x, y, r) in eyes)
+        {
+            p.Blush(x, y, r, Tone.Hex("#4A2A5A").WithAlpha(170));
         }
     }
 

@@ -24,4 +24,8 @@ public static class Physics2D
     /// <summary>Fills <paramref name="results"/> with the colliders overlapping the circle without allocating; returns the count.</summary>
     public static int OverlapCircle(Vector2 point, float radius, List<Collider2D> results, int layerMask = AllLayers) =>
         World.OverlapCircle(point, radius, results, layerMask);
+
+    /// <summary>The rigid bodies overlapping the circle, each once (see <see cref="PhysicsWorld2D.OverlapCircleRigidBodies"/>).</summary>
+    public static int OverlapCircleRigidBodies(Vector2 point, float radius, List<RigidBody2D> results, int layerMask = AllLayers) =>
+        World.OverlapCircleRigidBodies(point, radius, results, layerMask);
 }

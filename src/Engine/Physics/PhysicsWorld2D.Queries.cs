@@ -7,6 +7,8 @@ public sealed partial class PhysicsWorld2D
     /// <summary>A layer mask that takes every layer.</summary>
     public const int AllLayers = ~0;
 
+    private readonly List<Collider2D> _queryResults = new(64);
+
     /// <summary>Whether queries return trigger colliders too (default true).</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
@@ -43,6 +45,29 @@ public sealed partial class PhysicsWorld2D
             }
         }
 
+        return results.Count;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the rigid bodies of the colliders that
+    /// overlap the circle, each once, in the order of their first collider: an object with a trigger
+    /// and a solid collider is one body, not two hits. Colliders without a rigid body are skipped.
+    /// </summary>
+    public int OverlapCircleRigidBodies(Vector2 center, float radius, List<RigidBody2D> results, int layerMask = AllLayers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        OverlapCircle(center, radius, _queryResults, layerMask);
+        results.Clear();
+        for (var i = 0; i < _queryResults.Count; i++)
+        {
+            var body = _queryResults[i].AttachedRigidBody;
+            if (body != null && !results.Contains(body))
+            {
+                results.Add(body);
+            }
+        }
+
+        _queryResults.Clear();
         return results.Count;
     }
 

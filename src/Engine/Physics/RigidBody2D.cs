@@ -195,7 +195,6 @@ public sealed partial class RigidBody2D : Component
     {
         if (_world != null && Handle != null)
         {
-            _velocity = Velocity;
             _world.RemoveRigidBody(this);
             Handle = null;
         }

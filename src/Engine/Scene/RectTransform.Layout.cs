@@ -164,6 +164,11 @@ public partial class RectTransform
     {
         var p = AnchorReference() + _anchoredPosition;
         _writtenLocal = p;
-        LocalPosition = new Vector3(p, z);
+        var local = new Vector3(p, z);
+        // Unchanged rectangles stay unchanged, so nothing listening sees a move each frame.
+        if (local != LocalPosition)
+        {
+            LocalPosition = local;
+        }
     }
 }

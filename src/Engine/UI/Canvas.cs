@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieBeanRodeo.Engine.Rendering;
 
 namespace ZombieBeanRodeo.Engine.UI;
 
@@ -15,8 +16,8 @@ public sealed class Canvas : Component
     /// <summary>Higher orders draw later and are hit first.</summary>
     public int SortingOrder { get; set; }
 
-    /// <summary>The camera a camera-space canvas renders through (kept for the game; screen canvases draw in pixels).</summary>
-    public object? WorldCamera { get; set; }
+    /// <summary>The camera a camera-space canvas renders through; it fills the window, so the canvas still draws in screen pixels.</summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>Screen pixels per canvas unit, as applied this frame.</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -28,7 +29,15 @@ public sealed class Canvas : Component
     /// <summary>Whether the canvas draws in screen pixels.</summary>
     public bool IsScreenSpace => RenderMode != CanvasRenderMode.WorldSpace;
 
-    protected internal override void OnEnable() => UISystem.For(SceneObject.Runtime).Add(this);
+    protected internal override void OnEnable()
+    {
+        UISystem.For(SceneObject.Runtime).Add(this);
+        // Sized at once, so children read the right rectangle before the first frame is drawn.
+        FitToScreen(SceneObject.Runtime.ScreenWidth, SceneObject.Runtime.ScreenHeight);
+    }
+
+    /// <summary>Runs size fitters and layout groups and places every rectangle of every canvas now, instead of at the end of the frame.</summary>
+    public static void ForceUpdateCanvases() => UISystem.For(EngineRuntime.Current).UpdateLayout();
 
     protected internal override void OnDisable() => UISystem.For(SceneObject.Runtime).Remove(this);
 

@@ -6,6 +6,33 @@ public sealed partial class InputField
 {
     private Image? _caret;
     private float _caretTime;
+    private float _backspaceHeld;
+
+    private const float RepeatDelay = 0.5f;
+    private const float RepeatInterval = 0.05f;
+
+    // A held Backspace deletes once, then again after a pause, then steadily.
+    private bool BackspaceRepeats(float dt)
+    {
+        if (Input.Input.GetKeyDown(Input.Key.Backspace))
+        {
+            _backspaceHeld = 0f;
+            return true;
+        }
+        if (!Input.Input.GetKey(Input.Key.Backspace))
+        {
+            return false;
+        }
+        float before = _backspaceHeld;
+        _backspaceHeld += dt;
+        if (_backspaceHeld < RepeatDelay)
+        {
+            return false;
+        }
+        int was = before < RepeatDelay ? -1 : (int)((before - RepeatDelay) / RepeatInterval);
+        int now = (int)((_backspaceHeld - RepeatDelay) / RepeatInterval);
+        return now > was;
+    }
 
     /// <summary>Caret blinks per second.</summary>
     public float CaretBlinkRate { get; set; } = 0.85f;

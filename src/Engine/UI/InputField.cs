@@ -98,7 +98,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
             return;
         }
         Type(Input.Input.TextEntered);
-        if (Input.Input.GetKeyDown(Input.Key.Backspace) && _text.Length > 0)
+        if (BackspaceRepeats(Time.UnscaledDeltaTime) && _text.Length > 0)
         {
             SetText(_text[..^1], notify: true);
         }

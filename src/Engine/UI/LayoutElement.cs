@@ -20,10 +20,11 @@ public sealed class LayoutElement : Component
     /// <summary>Whether layout groups skip this element.</summary>
     public bool IgnoreLayout { get; set; }
 
-    internal Vector2 Apply(Vector2 preferred, Vector2 flexible, bool wantFlexible)
-    {
-        var source = wantFlexible ? flexible : preferred;
-        var (w, h) = wantFlexible ? (FlexibleWidth, FlexibleHeight) : (PreferredWidth, PreferredHeight);
-        return new Vector2(w >= 0f ? w : source.X, h >= 0f ? h : source.Y);
-    }
+    /// <summary>The preferred size, with the set axes replacing <paramref name="own"/>.</summary>
+    internal Vector2 PreferredOr(Vector2 own) => Or(PreferredWidth, PreferredHeight, own);
+
+    /// <summary>The flexible size, with the set axes replacing <paramref name="own"/>.</summary>
+    internal Vector2 FlexibleOr(Vector2 own) => Or(FlexibleWidth, FlexibleHeight, own);
+
+    private static Vector2 Or(float w, float h, Vector2 own) => new(w >= 0f ? w : own.X, h >= 0f ? h : own.Y);
 }

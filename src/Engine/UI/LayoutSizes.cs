@@ -23,14 +23,14 @@ internal static class LayoutSizes
             size = Vector2.Zero;
         }
         var element = obj.GetComponent<LayoutElement>();
-        return element is { Enabled: true } ? element.Apply(size, Vector2.Zero, false) : size;
+        return element is { Enabled: true } ? element.PreferredOr(size) : size;
     }
 
     /// <summary>The element's share of spare room.</summary>
     public static Vector2 Flexible(RectTransform rect)
     {
         var element = rect.SceneObject.GetComponent<LayoutElement>();
-        return element is { Enabled: true } ? element.Apply(Vector2.Zero, Vector2.Zero, true) : Vector2.Zero;
+        return element is { Enabled: true } ? element.FlexibleOr(Vector2.Zero) : Vector2.Zero;
     }
 
     /// <summary>Whether a group lays this child out.</summary>

@@ -24,7 +24,6 @@ public sealed partial class RichTextLabel
                 _preferred = new Vector2(unwrapped, height);
                 _preferredForWidth = width;
                 _preferredValid = true;
-                _dirty = true;
             }
             return _preferred;
         }

@@ -7,7 +7,8 @@ internal sealed partial class RichTextLayouter
 {
     /// <summary>
     /// Writes the measured lines as runs placed in a rectangle of <paramref name="area"/> size,
-    /// positions relative to its lower-left corner (y up, each run at the top-left of its line box).
+    /// positions relative to its lower-left corner (y up, each run at the top-left of its own line box,
+    /// lowered so that all runs of a line share one baseline).
     /// </summary>
     public void Place(Vector2 area, Alignment alignment, TextOverflow overflow, List<TextRun> runs)
     {
@@ -48,12 +49,14 @@ internal sealed partial class RichTextLayouter
                 next++;
             }
             var span = _spans[first.Span];
+            // Smaller text on a line shares the baseline of the largest.
+            float drop = _metrics.Ascent(line.MaxSize) - _metrics.Ascent(span.Size * _scale);
             runs.Add(new TextRun
             {
                 Source = _text,
                 Start = first.Start,
                 Length = length,
-                Position = origin + new Vector2(first.X, 0f),
+                Position = origin + new Vector2(first.X, -drop),
                 Size = span.Size * _scale,
                 Bold = span.Bold,
                 Color = span.Color,

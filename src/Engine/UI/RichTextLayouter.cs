@@ -19,10 +19,11 @@ internal sealed partial class RichTextLayouter
     private float _maxWidth;
     private bool _wrap;
     private float _penX;
+    private bool _startedByWrap;
 
     private record struct Fragment(int Span, int Start, int Length, float X, float Width, bool Space);
 
-    private record struct Line(int First, int Count, float Width, float Height);
+    private record struct Line(int First, int Count, float Width, float Height, float MaxSize);
 
     /// <summary>The size of a line with no text (an empty label or a blank line at the start).</summary>
     public float EmptyLineSize { get; set; } = 24f;
@@ -41,6 +42,7 @@ internal sealed partial class RichTextLayouter
         _wrap = wrap && maxWidth > 0f;
         _fragments.Clear();
         _lines.Clear();
+        _startedByWrap = false;
         _penX = 0f;
         for (int s = 0; s < spans.Count; s++)
         {
@@ -53,7 +55,7 @@ internal sealed partial class RichTextLayouter
                 if (c == '\n')
                 {
                     FlushWord();
-                    EndLine();
+                    EndLine(wrapped: false);
                     i++;
                     continue;
                 }
@@ -76,7 +78,7 @@ internal sealed partial class RichTextLayouter
             }
         }
         FlushWord();
-        EndLine();
+        EndLine(wrapped: false);
         float width = 0f;
         float height = 0f;
         foreach (var line in _lines)
@@ -97,7 +99,7 @@ internal sealed partial class RichTextLayouter
     private void PlaceSpace(int span, int start, int length)
     {
         // A wrapped line does not start with the spaces that caused the wrap.
-        if (_wrap && _penX == 0f && _lines.Count > 0 && LineIsEmpty())
+        if (_startedByWrap && LineIsEmpty())
         {
             return;
         }
@@ -123,7 +125,7 @@ internal sealed partial class RichTextLayouter
         }
         if (_wrap && _penX + wordWidth > _maxWidth && !LineIsEmpty())
         {
-            EndLine();
+            EndLine(wrapped: true);
         }
         if (_wrap && wordWidth > _maxWidth)
         {
@@ -163,7 +165,7 @@ internal sealed partial class RichTextLayouter
                 }
                 if (_penX > 0f && _penX + w > _maxWidth)
                 {
-                    EndLine();
+                    EndLine(wrapped: true);
                     continue;
                 }
                 _fragments.Add(new Fragment(f.Span, start, take, _penX, w, false));
@@ -173,8 +175,9 @@ internal sealed partial class RichTextLayouter
         }
     }
 
-    private void EndLine()
+    private void EndLine(bool wrapped)
     {
+        _startedByWrap = wrapped;
         int first = CurrentLineFirst();
         int count = _fragments.Count - first;
         float width = 0f;
@@ -192,7 +195,7 @@ internal sealed partial class RichTextLayouter
         {
             size = LastSize() * _scale;
         }
-        _lines.Add(new Line(first, count, width, _metrics.LineHeight(size)));
+        _lines.Add(new Line(first, count, width, _metrics.LineHeight(size), size));
         _penX = 0f;
     }
 

@@ -39,8 +39,8 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
     /// <summary>The fraction of its speed the glide keeps after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
-    /// <summary>Canvas units moved per unit of mouse wheel.</summary>
-    public float ScrollSensitivity { get; set; } = 1f;
+    /// <summary>Canvas units moved per notch of the mouse wheel.</summary>
+    public float ScrollSensitivity { get; set; } = 30f;
 
     /// <summary>Called with the normalised position whenever the content moved.</summary>
     public UIEvent<Vector2> OnValueChanged { get; } = new();

@@ -86,6 +86,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     private void ApplyTint()
     {
+        // The graphic may be added after the control.
+        TargetGraphic ??= SceneObject?.GetComponent<Graphic>();
         if (TargetGraphic is null)
         {
             return;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>A value between a minimum and a maximum, set by tapping or dragging along the control.</summary>
-public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
+public sealed class Slider : Selectable, IDragHandler
 {
     private float _value;
     private float _minValue;
@@ -86,11 +86,6 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragH
         {
             SetFromPointer(eventData.Position);
         }
-    }
-
-    /// <inheritdoc />
-    public void OnInitializePotentialDrag(PointerEventData eventData)
-    {
     }
 
     /// <inheritdoc />

@@ -35,7 +35,8 @@ internal sealed class UIDrawContext
     /// <summary>Adds one command over a local rectangle with a part of the sprite.</summary>
     public void Add(DrawKind kind, Sprite? sprite, Color color, Vector2 min, Vector2 size, RectangleF uv, float fill = 0f, int fillOrigin = 0)
     {
-        if (size.X <= 0f || size.Y <= 0f)
+        // Invisible pieces (a clear tap blocker, a faded screen) cost the backend nothing.
+        if (size.X <= 0f || size.Y <= 0f || color.A * Alpha <= 0f)
         {
             return;
         }
@@ -55,6 +56,10 @@ internal sealed class UIDrawContext
     /// <summary>Adds a text layout placed at the lower-left corner of the element's rectangle.</summary>
     public void AddText(TextLayout layout, Color multiply)
     {
+        if (multiply.A * Alpha <= 0f)
+        {
+            return;
+        }
         Target.Add(new DrawCommand
         {
             Kind = DrawKind.Text,

@@ -31,7 +31,15 @@ public sealed class UIEvent
         {
             var listener = _calling[i];
             _calling[i] = null!;
-            listener();
+            // One failing listener is logged; the others still hear the event.
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
         }
     }
 }

@@ -31,7 +31,15 @@ public sealed class UIEvent<T>
         {
             var listener = _calling[i];
             _calling[i] = null!;
-            listener(value);
+            // One failing listener is logged; the others still hear the event.
+            try
+            {
+                listener(value);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
         }
     }
 }

@@ -23,6 +23,36 @@ internal sealed partial class UISystem
         }
     }
 
+    /// <summary>Sizes and places the rectangles of every canvas without drawing.</summary>
+    public void UpdateLayout()
+    {
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.IsActiveAndEnabled && !IsNested(canvas))
+            {
+                canvas.FitToScreen(_runtime.ScreenWidth, _runtime.ScreenHeight);
+                LayoutTree(canvas.RectTransform);
+            }
+        }
+    }
+
+    private void LayoutTree(RectTransform rect)
+    {
+        if (!rect.SceneObject.ActiveSelf)
+        {
+            return;
+        }
+        _layout.Apply(rect);
+        rect.RefreshLayout();
+        for (int i = 0; i < rect.ChildCount; i++)
+        {
+            if (rect.GetChild(i) is RectTransform child)
+            {
+                LayoutTree(child);
+            }
+        }
+    }
+
     private void Walk(RectTransform rect, in Matrix4x4 parentWorld, float alpha, bool blocks, bool screen)
     {
         var obj = rect.SceneObject;

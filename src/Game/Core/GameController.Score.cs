@@ -5,20 +5,28 @@ public sealed partial class GameController
     private static SaveGameData Record => SaveGameController.Instance?.SaveGameData
         ?? throw new InvalidOperationException("Score and coins need the save controller in the scene.");
 
-    /// <summary>Adds to the score without a limit; does not save.</summary>
-    public void AddScore(int amount, float duration) => Record.Score += amount;
+    /// <summary>Adds to the score without a limit and counts the score label there; does not save.</summary>
+    public void AddScore(int amount, float duration)
+    {
+        Record.Score += amount;
+        _uiViewScore?.UpdateScoreText(duration);
+    }
 
-    /// <summary>Sets the score, never below 0; does not save.</summary>
-    public void SetScore(int amount, float duration) => Record.Score = Math.Max(0, amount);
+    /// <summary>Sets the score, never below 0, and counts the score label there; does not save.</summary>
+    public void SetScore(int amount, float duration)
+    {
+        Record.Score = Math.Max(0, amount);
+        _uiViewScore?.UpdateScoreText(duration);
+    }
 
-    /// <summary>Adds coins without a limit and saves.</summary>
-    public void AddCoin(int amount, float duration) => ChangeCoin(Record.Coin + amount);
+    /// <summary>Adds coins without a limit, saves and counts the coin label there.</summary>
+    public void AddCoin(int amount, float duration) => ChangeCoin(Record.Coin + amount, duration);
 
-    /// <summary>Takes coins away, never below 0, and saves.</summary>
-    public void RemoveCoin(int amount, float duration) => ChangeCoin(Math.Max(0, Record.Coin - amount));
+    /// <summary>Takes coins away, never below 0, saves and counts the coin label there.</summary>
+    public void RemoveCoin(int amount, float duration) => ChangeCoin(Math.Max(0, Record.Coin - amount), duration);
 
-    /// <summary>Sets the coins, never below 0, and saves.</summary>
-    public void SetCoin(int amount, float duration) => ChangeCoin(Math.Max(0, amount));
+    /// <summary>Sets the coins, never below 0, saves and counts the coin label there.</summary>
+    public void SetCoin(int amount, float duration) => ChangeCoin(Math.Max(0, amount), duration);
 
     /// <summary>Both launch counters back to 0.</summary>
     public void ResetGameCounters()
@@ -33,9 +41,10 @@ public sealed partial class GameController
     /// <summary>Counts a game-over screen in this launch.</summary>
     public void IncrementGameOverCounter() => _gameOverCounter++;
 
-    private static void ChangeCoin(int coins)
+    private void ChangeCoin(int coins, float duration)
     {
         Record.Coin = coins;
         SaveGameController.Instance!.SaveGame();
+        _uiViewCoin?.UpdateCoinText(duration);
     }
 }

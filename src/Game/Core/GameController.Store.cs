@@ -1,5 +1,6 @@
 using System.Globalization;
 using ZombieBeanRodeo.Engine.Platform;
+using ZombieBeanRodeo.Game.Audio;
 using ZombieBeanRodeo.Game.Diagnostics;
 using ZombieBeanRodeo.Game.Extensions;
 
@@ -34,8 +35,12 @@ public sealed partial class GameController
     /// <summary>Scheme and host of the iOS store.</summary>
     public string IOSStoreHost { get; set; } = "https://apps.apple.com";
 
-    /// <summary>Opens the game's store page; the desktop takes the Android page.</summary>
-    public void RateGame() => Application.OpenUrl(AndroidURL);
+    /// <summary>Clicks, then opens the game's store page; the desktop takes the Android page.</summary>
+    public void RateGame()
+    {
+        AudioController.Instance?.PlaySoundEffect(AudioController.SoundEffectType.ButtonClick);
+        Application.OpenUrl(AndroidURL);
+    }
 
     /// <summary>Opens the Android store page, or logs an error when it is not set.</summary>
     public void TestAndroidURL() => OpenOrReport(AndroidURL, AndroidURLMissingMessage);

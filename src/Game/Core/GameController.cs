@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Engine.Platform;
+using ZombieBeanRodeo.Game.UI;
 
 namespace ZombieBeanRodeo.Game.Core;
 
@@ -9,6 +10,8 @@ namespace ZombieBeanRodeo.Game.Core;
 /// </summary>
 public sealed partial class GameController : Component
 {
+    private UIViewCoin? _uiViewCoin;
+    private UIViewScore? _uiViewScore;
     private TargetFrameRateType _targetFrameRate = TargetFrameRateType.SixtyFramesPerSecond;
     private bool _multiTouchEnabled = true;
     private int _gamePlayCounter;
@@ -22,6 +25,20 @@ public sealed partial class GameController : Component
 
     /// <summary>The one controller, once created.</summary>
     public static GameController? Instance { get; private set; }
+
+    /// <summary>The coin counter that every coin change refreshes.</summary>
+    public UIViewCoin? UIViewCoin
+    {
+        get => _uiViewCoin;
+        set => _uiViewCoin = value;
+    }
+
+    /// <summary>The score counter that every score change refreshes.</summary>
+    public UIViewScore? UIViewScore
+    {
+        get => _uiViewScore;
+        set => _uiViewScore = value;
+    }
 
     /// <summary>The frame-rate policy applied before the first frame.</summary>
     public TargetFrameRateType TargetFrameRate

@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Game.Missions;
+
 namespace ZombieBeanRodeo.Game.Core;
 
 /// <summary>
@@ -90,6 +92,8 @@ public sealed class SaveGameData
         CurrentMissionType = 0;
         MissionCounterArray = new int[ArrayLength];
         MissionClaimedCounterArray = new int[ArrayLength];
+        // The live counters sit in the shared mission table too: the controller clears those and saves.
+        MissionController.Instance?.ResetAllMissionsAndStartAtFirstMission();
         AdsTemporarilyDisabled = false;
         AdsTemporarilyDisabledTimeLeft = DefaultAdsTemporarilyDisabledTimeLeft;
     }

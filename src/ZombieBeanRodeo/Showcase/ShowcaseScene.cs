@@ -19,6 +19,7 @@ public static class ShowcaseScene
 
         BuildSprites();
         BuildBurst();
+        ShowcaseUI.Build();
     }
 
     private static void BuildSprites()

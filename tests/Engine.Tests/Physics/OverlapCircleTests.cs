@@ -62,6 +62,25 @@ public class OverlapCircleTests
     }
 
     [Fact]
+    public void A_blast_query_gives_each_rigid_body_once_and_skips_colliders_without_one()
+    {
+        var scene = new PhysicsScene();
+        var player = Box("player", new Vector2(1f, 0f), Vector2.One, trigger: false, RigidBodyType2D.Dynamic);
+        var sensor = player.AddComponent<CircleCollider2D>();
+        sensor.IsTrigger = true;
+        var bean = Circle("bean", new Vector2(-1f, 0f), 0.5f, trigger: true, RigidBodyType2D.Dynamic);
+        Box("border", new Vector2(0f, -1f), new Vector2(4f, 0.5f));
+        var item = Box("item", new Vector2(0f, 1f), Vector2.One, trigger: false, RigidBodyType2D.Dynamic);
+        var bodies = new List<RigidBody2D>();
+
+        var count = Physics2D.OverlapCircleRigidBodies(Vector2.Zero, 2f, bodies);
+
+        Assert.Equal(3, count);
+        Assert.Equal(["player", "bean", "item"], bodies.Select(b => b.SceneObject.Name));
+        Assert.Equal(5, Physics2D.OverlapCircleAll(Vector2.Zero, 2f).Length);
+    }
+
+    [Fact]
     public void A_query_sees_shapes_changed_since_the_last_step()
     {
         var scene = new PhysicsScene();

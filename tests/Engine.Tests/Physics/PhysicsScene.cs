@@ -26,28 +26,17 @@ internal sealed class PhysicsScene
     }
 
     /// <summary>An object with a box collider, a contact log and, if asked, a rigid body.</summary>
-    public static SceneObject Box(string name, Vector2 position, Vector2 size, bool trigger = false, RigidBodyType2D? body = null)
-    {
-        var obj = Place(name, position, body);
-        var box = obj.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.IsTrigger = trigger;
-        return obj;
-    }
+    public static SceneObject Box(string name, Vector2 position, Vector2 size, bool trigger = false, RigidBodyType2D? body = null) =>
+        WithCollider<BoxCollider2D>(name, position, trigger, body, box => box.Size = size);
 
     /// <summary>An object with a circle collider, a contact log and, if asked, a rigid body.</summary>
-    public static SceneObject Circle(string name, Vector2 position, float radius, bool trigger = false, RigidBodyType2D? body = null)
-    {
-        var obj = Place(name, position, body);
-        var circle = obj.AddComponent<CircleCollider2D>();
-        circle.Radius = radius;
-        circle.IsTrigger = trigger;
-        return obj;
-    }
+    public static SceneObject Circle(string name, Vector2 position, float radius, bool trigger = false, RigidBodyType2D? body = null) =>
+        WithCollider<CircleCollider2D>(name, position, trigger, body, circle => circle.Radius = radius);
 
     public static void MoveTo(SceneObject obj, float x, float y) => obj.Transform.Position = new Vector3(x, y, 0f);
 
-    private static SceneObject Place(string name, Vector2 position, RigidBodyType2D? body)
+    private static SceneObject WithCollider<T>(string name, Vector2 position, bool trigger, RigidBodyType2D? body, Action<T> shape)
+        where T : Collider2D, new()
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(position, 0f);
@@ -57,6 +46,9 @@ internal sealed class PhysicsScene
             obj.AddComponent<RigidBody2D>().BodyType = type;
         }
 
+        var collider = obj.AddComponent<T>();
+        shape(collider);
+        collider.IsTrigger = trigger;
         return obj;
     }
 }

@@ -198,6 +198,16 @@ public class RigidBodyTests
         Assert.Same(body, collider.AttachedRigidBody);
         Assert.Equal(1, scene.World.BodyCount);
         Assert.True(collider.Bounds.Center.X > 0f);
+
+        // Without its rigid body the collider falls back to a static body where the object stands.
+        SceneObject.Destroy(body);
+        scene.Host.Step();
+        var stoppedAt = obj.Transform.Position;
+        scene.Step(5);
+        Assert.Null(collider.AttachedRigidBody);
+        Assert.True(collider.IsInWorld);
+        Assert.Equal(1, scene.World.BodyCount);
+        Assert.Equal(stoppedAt, obj.Transform.Position);
     }
 
     [Fact]

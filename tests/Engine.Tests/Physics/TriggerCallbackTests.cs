@@ -21,6 +21,8 @@ public class TriggerCallbackTests
     [InlineData("kinematic", false, "static", true, true)]
     [InlineData("kinematic", true, "kinematic", false, true)]
     [InlineData("dynamic", true, "dynamic", true, true)]
+    [InlineData("none", true, "dynamic", false, true)] // a static trigger moved by code
+    [InlineData("none", false, "kinematic", true, true)]
     [InlineData("none", true, "none", false, false)]
     [InlineData("kinematic", false, "none", false, false)]
     public void Overlap_enters_once_stays_each_step_and_exits_on_separation(

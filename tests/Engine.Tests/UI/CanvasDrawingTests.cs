@@ -144,6 +144,21 @@ public class CanvasDrawingTests
     }
 
     [Fact]
+    public void Invisible_graphics_draw_nothing_but_still_stop_taps()
+    {
+        var scene = new UIScene();
+        var back = scene.With<Button>("Back", Vector2.Zero, new Vector2(100, 100));
+        int clicks = 0;
+        back.OnClick.AddListener(() => clicks++);
+        var blocker = scene.With<Image>("Blocker", Vector2.Zero, new Vector2(100, 100));
+        blocker.Color = Color.Clear;
+        scene.Host.Step();
+        Assert.Single(Screen(scene));
+        scene.Tap(scene.Centre);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void A_world_space_canvas_draws_into_the_world_list_in_world_units()
     {
         var scene = new UIScene();

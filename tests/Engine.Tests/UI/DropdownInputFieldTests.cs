@@ -150,6 +150,22 @@ public class DropdownInputFieldTests
     }
 
     [Fact]
+    public void Holding_backspace_repeats_after_a_pause()
+    {
+        var (scene, field, _, _, _) = MakeField(InputContentType.Standard);
+        scene.Tap(scene.Centre);
+        TypeKeys(scene, "abcdefghij");
+        scene.Host.PressKey(Key.Backspace);
+        scene.Host.StepSeconds(0.4);
+        Assert.Equal("abcdefghi", field.Text);
+        // 0.5 s in the repeat starts, one character per 0.05 s.
+        scene.Host.StepSeconds(0.2);
+        scene.Host.ReleaseKey(Key.Backspace);
+        scene.Host.Step();
+        Assert.InRange(field.Text.Length, 6, 7);
+    }
+
+    [Fact]
     public void Tapping_elsewhere_ends_the_edit_and_the_placeholder_follows_the_text()
     {
         var (scene, field, _, _, ends) = MakeField(InputContentType.Standard);

@@ -76,6 +76,23 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_graphic_added_after_its_control_is_still_tinted_and_hit()
+    {
+        var scene = new UIScene();
+        var rect = scene.Element("Late", Vector2.Zero, new Vector2(50, 50));
+        var button = rect.SceneObject.AddComponent<Button>();
+        var image = rect.SceneObject.AddComponent<Image>();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        button.Interactable = false;
+        scene.Host.Step();
+        Assert.Equal(button.Colors.Disabled, image.Tint);
+        button.Interactable = true;
+        scene.Tap(scene.Centre);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Graphics_that_are_not_raycast_targets_let_taps_through()
     {
         var (scene, _, front, clicks) = Overlapping();

@@ -58,6 +58,23 @@ public class LayoutGroupTests
         Assert.Equal(new Vector2(0, 40), Corner(group, b));
     }
 
+    [Fact]
+    public void Flexible_sizes_share_the_spare_room_in_proportion()
+    {
+        var scene = new UIScene();
+        var group = scene.Element("Group", Vector2.Zero, new Vector2(100, 100));
+        group.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        var a = Child(scene, group, 10, 10);
+        var b = Child(scene, group, 10, 10);
+        var fixedRow = Child(scene, group, 10, 20);
+        a.SceneObject.GetComponent<LayoutElement>()!.FlexibleHeight = 1;
+        b.SceneObject.GetComponent<LayoutElement>()!.FlexibleHeight = 3;
+        scene.Host.Step();
+        Assert.Equal(25f, a.Size.Y, 3);
+        Assert.Equal(55f, b.Size.Y, 3);
+        Assert.Equal(20f, fixedRow.Size.Y, 3);
+    }
+
     [Theory]
     [InlineData(Alignment.TopLeft, 0f, 0f)]
     [InlineData(Alignment.Center, 35f, 40f)]
@@ -114,6 +131,18 @@ public class LayoutGroupTests
     }
 
     [Fact]
+    public void Forcing_a_canvas_update_lays_out_before_the_frame_ends()
+    {
+        var scene = new UIScene();
+        var group = scene.Element("Group", Vector2.Zero, new Vector2(100, 100));
+        group.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        Child(scene, group, 10, 10);
+        var second = Child(scene, group, 10, 10);
+        Canvas.ForceUpdateCanvases();
+        Assert.Equal(new Vector2(0, 10), Corner(group, second));
+    }
+
+    [Fact]
     public void A_size_fitter_sizes_a_label_to_its_text()
     {
         var scene = new UIScene();
@@ -126,5 +155,35 @@ public class LayoutGroupTests
         fitter.VerticalFit = FitMode.PreferredSize;
         scene.Host.Step();
         Assert.Equal(new Vector2(22, 12), label.RectTransform.Size);
+    }
+
+    [Fact]
+    public void A_corner_group_fits_a_tappable_overlay_label_in_the_top_left_corner()
+    {
+        var scene = new UIScene();
+        var corner = scene.Element("Top Left", Vector2.Zero, Vector2.Zero);
+        corner.AnchorMin = corner.AnchorMax = new Vector2(0, 1);
+        corner.Pivot = new Vector2(0, 1);
+        var layout = corner.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = Padding.All(2);
+        layout.Spacing = 1;
+        var fitter = corner.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        corner.SceneObject.AddComponent<Image>().Color = Color.Black.WithAlpha(0.35f);
+        var panel = SceneObject.CreateUI("Debug FPS", corner);
+        int taps = 0;
+        panel.AddComponent<Button>().OnClick.AddListener(() => taps++);
+        var label = panel.AddComponent<RichTextLabel>();
+        label.WordWrap = false;
+        label.FontSize = 20;
+        label.Overlay = true;
+        label.Text = "FPS: 60";
+        scene.Host.Step(2);
+        // Seven characters of 11 and a 24-high line, plus the margins.
+        Assert.Equal(new Vector2(81, 28), corner.Size);
+        Assert.Equal(new Vector3(0, 600, 0), corner.Position);
+        scene.Tap(new Vector2(40, 585));
+        Assert.Equal(1, taps);
     }
 }

@@ -99,6 +99,17 @@ public class RectTransformTests
         Assert.Equal(Vector2.Zero, corner.AnchoredPosition);
     }
 
+    [Fact]
+    public void A_static_rectangle_is_not_touched_by_later_frames()
+    {
+        var scene = new UIScene();
+        var box = scene.Element("Box", new Vector2(10, 10), new Vector2(20, 20));
+        scene.Host.Step();
+        int version = box.Version;
+        scene.Host.Step(5);
+        Assert.Equal(version, box.Version);
+    }
+
     [Theory]
     [InlineData(0f, 1f, 449f, 300f, true)]
     [InlineData(0f, 1f, 451f, 300f, false)]

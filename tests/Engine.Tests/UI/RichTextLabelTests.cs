@@ -27,6 +27,7 @@ public class RichTextLabelTests
     [InlineData("aaa bbb ccc", 50f, false, "aaa bbb ccc")]
     [InlineData("abcdefghij", 30f, true, "abcde/fghij")]
     [InlineData("a\nb", 100f, false, "a/b")]
+    [InlineData("a\n  b", 100f, true, "a/  b")]
     [InlineData("a <b>b</b>c d", 22f, true, "a /bc /d")]
     public void Lines_break_at_spaces_newlines_and_long_words(string text, float width, bool wrap, string expected)
     {
@@ -57,6 +58,9 @@ public class RichTextLabelTests
         Assert.Equal(5.5f, runs[1].Position.X, 3);
         Assert.Equal(20f, runs[1].Size);
         Assert.Equal(100f - 24f, runs[2].Position.Y, 3);
+        // The small run is lowered onto the big one's baseline: ascents 0.9 x 20 and 0.9 x 10.
+        Assert.Equal(100f - 9f, runs[0].Position.Y, 3);
+        Assert.Equal(100f, runs[1].Position.Y, 3);
     }
 
     [Fact]

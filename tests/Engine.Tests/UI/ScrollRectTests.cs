@@ -110,6 +110,19 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void The_mouse_wheel_scrolls_the_list_under_the_mouse()
+    {
+        var (scene, _, content) = MakeList(MovementType.Clamped);
+        scene.Host.MouseMove(new Vector2(400, 300));
+        scene.Host.Input.AddScroll(-2f);
+        scene.Host.Step();
+        Assert.Equal(60f, content.AnchoredPosition.Y, 3);
+        scene.Host.Input.AddScroll(5f);
+        scene.Host.Step();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
     public void A_press_on_a_gliding_list_stops_it()
     {
         var (scene, scroll, _) = MakeList();

@@ -1,0 +1,81 @@
+using ZombieBeanRodeo.Game.Extensions;
+
+namespace ZombieBeanRodeo.Game.Scenes;
+
+public static partial class PlayerSceneBuilder
+{
+    /// <summary>Character sprites are drawn at 32 pixels per unit and scaled down like the beans.</summary>
+    public const float CharacterPixelsPerUnit = 32f;
+
+    /// <summary>The same size as the beans, so a touch looks like a touch.</summary>
+    public const float PlayerScale = 0.2f;
+
+    /// <summary>Body box in the player's own units: the bean's trunk, not its hat brim.</summary>
+    public static readonly Vector2 PlayerColliderSize = new(4f, 6f);
+
+    /// <summary>A little above the hat, in the player's own units.</summary>
+    public static readonly Vector3 BarsOffset = new(0f, 4.8f, 0f);
+
+    /// <summary>The bars' scale inside the player: the ammo bar's 0.06 above the health bar becomes a few pixels.</summary>
+    public const float BarsScale = 8f;
+
+    /// <summary>Each bar's horizontal scale inside the bars: about one bean wide.</summary>
+    public const float BarWidth = 0.5f;
+
+    /// <summary>The bar sprites are squashed so the two bars do not overlap.</summary>
+    public const float BarThickness = 0.35f;
+
+    /// <summary>The shadow sprite is wide and soft; this makes it about as wide as the bean.</summary>
+    public const float ShadowScale = 2.6f;
+
+    /// <summary>Waddle and push-back come from code; contacts must not spin the bean.</summary>
+    public const float PlayerMass = 1f;
+
+    /// <summary>Radius of the lasso loop's trigger, in world units.</summary>
+    public const float LassoRadius = 0.3f;
+
+    /// <summary>Ten world units of height: the field's 7 units of depth plus its shore.</summary>
+    public const float CameraOrthographicSize = 5f;
+
+    /// <summary>Where the camera starts: the main menu's view.</summary>
+    public static readonly Vector3 CameraStart = new(0f, 1f, -10f);
+
+    /// <summary>The player may stray this far sideways before the camera moves.</summary>
+    public static readonly Vector2 CameraMargin = new(1.5f, 1f);
+
+    /// <summary>
+    /// The field spans x -16.5..16.5; a 16:9 view at this size is 17.8 units wide, so a centre
+    /// within ±8 keeps the shore in view at both ends and never shows past the water.
+    /// </summary>
+    public const float CameraMaxX = 8f;
+
+    /// <summary>The camera stays at its menu height; the field fits the view vertically.</summary>
+    public const float CameraY = 1f;
+
+    /// <summary>Sorting orders: shadows under everything, the cowboy over the beans, bars on top.</summary>
+    public const int ShadowSortingOrder = -20000;
+    public const int PlayerSortingOrder = 40;
+    public const int BarSortingOrder = 500;
+
+    // The canvas is laid out for a 720-line window (one canvas unit is one pixel there).
+
+    /// <summary>Joystick base size on the canvas and the diameter within which a touch may begin.</summary>
+    public const float JoystickSize = 220f;
+    public const float JoystickBaseDiameter = 220f;
+
+    /// <summary>A finger (or mouse) may wander well past the ring before it lets go.</summary>
+    public const float JoystickInputDiameter = 600f;
+
+    /// <summary>The knob travels a little less than the ring, so it never leaves it.</summary>
+    public const float JoystickKnobTravelDiameter = 170f;
+    public const float JoystickKnobSize = 100f;
+
+    /// <summary>Bottom-left offset of the stick's centre and bottom-right offset of the attack control's.</summary>
+    public static readonly Vector2 JoystickOffset = new(190f, 170f);
+    public static readonly Vector2 AttackButtonOffset = new(-180f, 170f);
+    public const float AttackButtonSize = 170f;
+
+    /// <summary>Grey while charging, warm orange when the super attack is ready.</summary>
+    public static readonly Color AttackButtonInactiveColor = ColorExtension.HexToColor("#9A9A9A");
+    public static readonly Color AttackButtonActiveColor = ColorExtension.HexToColor("#FFA726");
+}

@@ -1,0 +1,78 @@
+using ZombieBeanRodeo.Engine.UI;
+
+namespace ZombieBeanRodeo.Game.Scenes;
+
+public static partial class UISceneBuilder
+{
+    /// <summary>Warm dark brown of the lettering on cream panels.</summary>
+    private static readonly Color InkColor = new(0.30f, 0.18f, 0.09f);
+
+    /// <summary>Makes the object's rectangle cover its parent.</summary>
+    private static RectTransform Stretch(SceneObject uiObject)
+    {
+        var rect = uiObject.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect;
+    }
+
+    /// <summary>A rectangle of the given size, anchored and pivoted at <paramref name="anchor"/> of its parent.</summary>
+    private static RectTransform Place(SceneObject uiObject, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = uiObject.RectTransform!;
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = anchor;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    private static Image AddImage(Transform parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
+    {
+        var element = SceneObject.CreateUI(name, parent);
+        Place(element, anchor, position, size);
+        var image = element.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = type;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static RichTextLabel AddLabel(Transform parent, string name, string text, float fontSize, Alignment alignment, Color color)
+    {
+        var element = SceneObject.CreateUI(name, parent);
+        var label = element.AddComponent<RichTextLabel>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Color = color;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A nine-sliced button with an icon on the left and a caption, calling <paramref name="onClick"/>.</summary>
+    private static Button AddButton(Transform parent, string name, Sprite? background, Sprite? icon, string caption, Vector2 position, Vector2 size, Action onClick)
+    {
+        var element = SceneObject.CreateUI(name, parent);
+        Place(element, Centre, position, size);
+        var image = element.AddComponent<Image>();
+        image.Sprite = background;
+        image.Type = ImageType.Sliced;
+        var button = element.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        float iconSize = size.Y * 0.55f;
+        AddImage(element.Transform, name + " Icon", icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.35f, 4f), new Vector2(iconSize));
+        var label = AddLabel(element.Transform, name + " Caption", caption, size.Y * 0.32f, Alignment.Center, Color.White);
+        label.Bold = true;
+        label.WordWrap = false;
+        var rect = Stretch(label.SceneObject);
+        rect.OffsetMin = new Vector2(size.Y * 0.35f + iconSize, 8f);
+        rect.OffsetMax = new Vector2(-size.Y * 0.3f, 0f);
+        return button;
+    }
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+}

@@ -1,0 +1,87 @@
+using ZombieBeanRodeo.Engine.UI;
+using ZombieBeanRodeo.Game.Audio;
+using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Extensions;
+using ZombieBeanRodeo.Game.Monetisation;
+
+namespace ZombieBeanRodeo.Game.UI;
+
+/// <summary>
+/// Ends a run: settles the score (high score, the last ten scores, the fairness value), shows the
+/// summary sentence and keeps the game paused until the player leaves.
+/// </summary>
+public sealed partial class UIGameOver : UIScreen
+{
+    /// <summary>How many recent scores the save record keeps.</summary>
+    public const int GameOverScoreListLength = 10;
+
+    /// <summary>Seconds of the root image's fade before the main-menu control returns.</summary>
+    public const float FadeDuration = 0.2f;
+
+    /// <summary>The label of the summary sentence.</summary>
+    public RichTextLabel? ScoreText { get; set; }
+
+    /// <summary>A high-score label of the scene; the screen does not write it.</summary>
+    public RichTextLabel? HighScoreText { get; set; }
+
+    /// <summary>The control that leads back to the main menu.</summary>
+    public SceneObject? MainMenuButton { get; set; }
+
+    /// <inheritdoc />
+    public override UIController.UIType ScreenType => UIController.UIType.GameOver;
+
+    /// <summary>Closes the summary and lets the world run again.</summary>
+    public override void Hide(bool hideUIBackground)
+    {
+        base.Hide(hideUIBackground);
+        GameController.Instance?.ResumeGame();
+    }
+
+    /// <summary>Switches the main-menu control on.</summary>
+    public void EnableMainMenuButton() => MainMenuButton?.SetActive(true);
+
+    /// <summary>Settles the run, writes the summary and pauses the game.</summary>
+    protected override void OnDisplay()
+    {
+        var game = GameController.Instance;
+        if (SaveGameController.Instance is { } save)
+        {
+            var record = save.SaveGameData;
+            game?.SetScore(record.Score, 0f);
+            if (record.HighScore < record.Score)
+            {
+                record.HighScore = record.Score;
+                save.SaveGame();
+            }
+            SetScoreText();
+            AudioController.Instance?.SetAudioToNormalValue();
+            game?.IncrementGameOverCounter();
+            RecordScore(record.GameOverScoreList, record.Score);
+            save.SaveGame();
+            FairnessController.Instance?.AdjustFairness();
+            if (record.AdsDelayCounter > 0)
+            {
+                record.AdsDelayCounter--;
+                save.SaveGame();
+            }
+        }
+        MainMenuButton?.SetActive(false);
+        // Holds the main-menu control back for a moment, so a tap meant for the run does not leave.
+        if (GetComponent<Image>() is { } image)
+        {
+            image.TweenAlpha(0f, FadeDuration).SetUnscaled().OnComplete(EnableMainMenuButton);
+        }
+        AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIGameOver);
+        game?.PauseGame();
+    }
+
+    /// <summary>Puts the score first in the list of recent scores, keeping at most ten.</summary>
+    public static void RecordScore(List<int> gameOverScoreList, int score)
+    {
+        gameOverScoreList.AddToFront(score);
+        if (gameOverScoreList.Count > GameOverScoreListLength)
+        {
+            gameOverScoreList.RemoveAtEnd();
+        }
+    }
+}

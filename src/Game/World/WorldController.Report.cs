@@ -1,0 +1,41 @@
+using ZombieBeanRodeo.Game.Core;
+
+namespace ZombieBeanRodeo.Game.World;
+
+public sealed partial class WorldController
+{
+    private int _stressFactor = 1;
+    private int _coinsAtRunStart;
+
+    /// <summary>Multiplies both spawn caps, for stress runs; 1 in the game.</summary>
+    public int StressFactor
+    {
+        get => _stressFactor;
+        set => _stressFactor = Math.Max(1, value);
+    }
+
+    /// <summary>Beans out in the world now.</summary>
+    public int ActiveEnemyCount => EnemyObjectList.Count;
+
+    /// <summary>Items out in the world now.</summary>
+    public int ActiveItemCount => ItemObjectList.Count;
+
+    /// <summary>The most beans out at once since the controller was created.</summary>
+    public int PeakEnemyCount { get; private set; }
+
+    /// <summary>The most items out at once since the controller was created.</summary>
+    public int PeakItemCount { get; private set; }
+
+    /// <summary>Coins gained since the current (or last) run started; only pickups add coins during play.</summary>
+    public int CoinsCollectedThisRun => Math.Max(0, (Record?.Coin ?? 0) - _coinsAtRunStart);
+
+    private int StressedCap(int cap) => cap * _stressFactor;
+
+    private void BeginRunReport() => _coinsAtRunStart = Record?.Coin ?? 0;
+
+    private void NotePeaks()
+    {
+        PeakEnemyCount = Math.Max(PeakEnemyCount, EnemyObjectList.Count);
+        PeakItemCount = Math.Max(PeakItemCount, ItemObjectList.Count);
+    }
+}

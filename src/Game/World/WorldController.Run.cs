@@ -1,0 +1,108 @@
+using ZombieBeanRodeo.Game.Core;
+
+namespace ZombieBeanRodeo.Game.World;
+
+public sealed partial class WorldController
+{
+    /// <summary>Starts a run: score to 0, the world emptied, the player reset, then the start delay.</summary>
+    public void StartGame()
+    {
+        _gamePlaying = false;
+        Record?.NewGameReset();
+        GameController.Instance?.SetScore(0, 0f);
+        ClearGame();
+        PlayerController.Instance?.StartGame();
+        BeginRunReport();
+        StartStartGameAnimation();
+    }
+
+    /// <summary>Returns every pooled object, empties both lists and resets the spawn timers.</summary>
+    public void ClearGame()
+    {
+        PoolController.Instance?.ReturnAllPooledObjects();
+        EnemyObjectList.Clear();
+        ItemObjectList.Clear();
+        _enemySpawnTimeCounter = 0f;
+        _itemSpawnTimer = 0f;
+        if (ExplosionParticles is { IsPlaying: true } particles)
+        {
+            particles.Stop();
+        }
+    }
+
+    /// <summary>Goes on with the lost run after a successful continue: the world emptied, the player's health restored.</summary>
+    public void GameContinue()
+    {
+        _gamePlaying = true;
+        SendContinueEvent();
+        PoolController.Instance?.ReturnAllPooledObjects();
+        EnemyObjectList.Clear();
+        ItemObjectList.Clear();
+        PlayerController.Instance?.GameContinue();
+    }
+
+    /// <summary>Starts play at once without a start delay (and spawns one bean), else runs the delay once.</summary>
+    public void StartStartGameAnimation()
+    {
+        if (_startGameAnimationDelay <= 0f)
+        {
+            _gamePlaying = true;
+            SpawnEnemy();
+            return;
+        }
+        if (_startGameAnimating)
+        {
+            return;
+        }
+        _startGameAnimating = true;
+        _startGameAnimationRoutine = StartRoutine(StartGameAnimation());
+    }
+
+    /// <summary>Stops the start delay.</summary>
+    public void StopStartGameAnimation()
+    {
+        StopRoutine(_startGameAnimationRoutine);
+        _startGameAnimationRoutine = null;
+        _startGameAnimating = false;
+    }
+
+    /// <summary>Ends play and shows the game-over screen at once without a delay, else runs the delay once.</summary>
+    public void StartGameOverAnimation()
+    {
+        if (_gameOverAnimationDelay <= 0f)
+        {
+            _gamePlaying = false;
+            ShowGameOver();
+            return;
+        }
+        if (_gameOverAnimating)
+        {
+            return;
+        }
+        _gameOverAnimating = true;
+        _gameOverAnimationRoutine = StartRoutine(GameOverAnimation());
+    }
+
+    /// <summary>Stops the game-over delay.</summary>
+    public void StopGameOverAnimation()
+    {
+        StopRoutine(_gameOverAnimationRoutine);
+        _gameOverAnimationRoutine = null;
+        _gameOverAnimating = false;
+    }
+
+    private System.Collections.IEnumerator StartGameAnimation()
+    {
+        yield return new WaitForSeconds(_startGameAnimationDelay);
+        _gamePlaying = true;
+        StopStartGameAnimation();
+    }
+
+    private System.Collections.IEnumerator GameOverAnimation()
+    {
+        yield return new WaitForSeconds(_gameOverAnimationDelay);
+        _gamePlaying = false;
+        ShowGameOver();
+        StopGameOverAnimation();
+    }
+}
