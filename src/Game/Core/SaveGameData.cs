@@ -96,6 +96,8 @@ public sealed class SaveGameData
         MissionController.Instance?.ResetAllMissionsAndStartAtFirstMission();
         AdsTemporarilyDisabled = false;
         AdsTemporarilyDisabledTimeLeft = DefaultAdsTemporarilyDisabledTimeLeft;
+        // Last, so the shop sees the free first item equipped again.
+        (UI.UIController.Instance?.UIShop as Shop.UIShop)?.EquipShopItem();
     }
 
     /// <summary>Called at the start of every run; the record needs nothing then.</summary>

@@ -1,5 +1,6 @@
 using ZombieBeanRodeo.Engine.Platform;
 using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Tools;
 
 namespace ZombieBeanRodeo.Game.Scenes;
 
@@ -30,6 +31,14 @@ public static class GameBootstrap
     public static void CollectReport(IDictionary<string, object?> facts)
     {
         facts["saveHacked"] = SaveGameController.Instance?.Hacked ?? false;
+        if (AutoplayController.Instance?.Stats is { } stats)
+        {
+            facts["runs"] = stats.Runs;
+            facts["bestScore"] = stats.BestScore;
+            facts["coinsCollected"] = stats.CoinsCollected;
+            facts["enemiesPeak"] = stats.PeakEnemies;
+            facts["itemsPeak"] = stats.PeakItems;
+        }
     }
 
     /// <summary>Lets the game finish writing before the process ends.</summary>

@@ -1,9 +1,10 @@
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Diagnostics;
+using ZombieBeanRodeo.Game.Tools;
 
 namespace ZombieBeanRodeo.Game.Scenes;
 
-/// <summary>Builds the "Game" scene: the controllers and the object tree.</summary>
+/// <summary>Builds the "Game" scene: the controllers, the world, the cowboy and the UI.</summary>
 public static class GameScene
 {
     /// <summary>Lines kept in the log file before it is trimmed.</summary>
@@ -21,5 +22,28 @@ public static class GameScene
         controllers.AddComponent<SaveGameController>();
         var game = controllers.AddComponent<GameController>();
         game.Build = GameController.ParseBuildType(settings.Build);
+
+        // The age gate and the audio come before the world and the screens that play sounds.
+        var audio = AudioSceneBuilder.Build(controllers.Transform);
+        var world = WorldSceneBuilder.Build(null);
+        world.World.StressFactor = settings.Stress;
+        var ui = UISceneBuilder.Build(null, game);
+        MenuSceneBuilder.Build(ui);
+        var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
+        world.World.Player = player.Player.SceneObject;
+        ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
+
+        // Until the age gate's form exists, the scene takes its place: sound on, first track.
+        audio.Audio.SetAudioToNormalValue();
+        audio.Audio.StopAllBackgroundMusic();
+        audio.Audio.PlayBackgroundMusic(audio.Audio.FirstBackgroundMusicToPlay);
+
+        // Created last, so it starts after the UI controller has hidden every screen.
+        controllers.AddComponent<FirstScreenOpener>();
+
+        if (settings.Autoplay)
+        {
+            AutoplayController.Create(null, player.Player, player.Joystick, player.AttackButton, ui.GameOver);
+        }
     }
 }

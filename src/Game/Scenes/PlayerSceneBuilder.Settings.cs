@@ -4,9 +4,6 @@ namespace ZombieBeanRodeo.Game.Scenes;
 
 public static partial class PlayerSceneBuilder
 {
-    /// <summary>Character sprites are drawn at 32 pixels per unit and scaled down like the beans.</summary>
-    public const float CharacterPixelsPerUnit = 32f;
-
     /// <summary>The same size as the beans, so a touch looks like a touch.</summary>
     public const float PlayerScale = 0.2f;
 
@@ -28,7 +25,7 @@ public static partial class PlayerSceneBuilder
     /// <summary>The shadow sprite is wide and soft; this makes it about as wide as the bean.</summary>
     public const float ShadowScale = 2.6f;
 
-    /// <summary>Waddle and push-back come from code; contacts must not spin the bean.</summary>
+    /// <summary>The same mass as a bean, so a bomb pushes both alike.</summary>
     public const float PlayerMass = 1f;
 
     /// <summary>Radius of the lasso loop's trigger, in world units.</summary>
@@ -52,15 +49,21 @@ public static partial class PlayerSceneBuilder
     /// <summary>The camera stays at its menu height; the field fits the view vertically.</summary>
     public const float CameraY = 1f;
 
-    /// <summary>Sorting orders: shadows under everything, the cowboy over the beans, bars on top.</summary>
+    /// <summary>Shadows draw under everything but the ground.</summary>
     public const int ShadowSortingOrder = -20000;
+
+    /// <summary>The cowboy draws over the beans.</summary>
     public const int PlayerSortingOrder = 40;
+
+    /// <summary>Bars draw over every character; a fill one order above its background.</summary>
     public const int BarSortingOrder = 500;
 
     // The canvas is laid out for a 720-line window (one canvas unit is one pixel there).
 
-    /// <summary>Joystick base size on the canvas and the diameter within which a touch may begin.</summary>
+    /// <summary>Joystick base size on the canvas.</summary>
     public const float JoystickSize = 220f;
+
+    /// <summary>A touch may begin anywhere on the drawn ring.</summary>
     public const float JoystickBaseDiameter = 220f;
 
     /// <summary>A finger (or mouse) may wander well past the ring before it lets go.</summary>
@@ -68,14 +71,22 @@ public static partial class PlayerSceneBuilder
 
     /// <summary>The knob travels a little less than the ring, so it never leaves it.</summary>
     public const float JoystickKnobTravelDiameter = 170f;
+
+    /// <summary>The knob's size on the canvas.</summary>
     public const float JoystickKnobSize = 100f;
 
-    /// <summary>Bottom-left offset of the stick's centre and bottom-right offset of the attack control's.</summary>
+    /// <summary>The stick's centre from the bottom-left corner: under the left thumb.</summary>
     public static readonly Vector2 JoystickOffset = new(190f, 170f);
+
+    /// <summary>The attack control's centre from the bottom-right corner: under the right thumb.</summary>
     public static readonly Vector2 AttackButtonOffset = new(-180f, 170f);
+
+    /// <summary>The attack control's size on the canvas.</summary>
     public const float AttackButtonSize = 170f;
 
-    /// <summary>Grey while charging, warm orange when the super attack is ready.</summary>
+    /// <summary>Grey while the super attack charges.</summary>
     public static readonly Color AttackButtonInactiveColor = ColorExtension.HexToColor("#9A9A9A");
+
+    /// <summary>Warm orange once the super attack is ready.</summary>
     public static readonly Color AttackButtonActiveColor = ColorExtension.HexToColor("#FFA726");
 }

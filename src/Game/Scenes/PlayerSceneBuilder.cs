@@ -31,11 +31,12 @@ public static partial class PlayerSceneBuilder
         playerObject.SetActive(false);
         playerObject.Transform.LocalScale = new Vector3(PlayerScale, PlayerScale, 1f);
         var renderer = playerObject.AddComponent<SpriteRenderer>();
-        renderer.Sprite = AssetController.Instance?.SpriteAsset?.Bean0 ?? CatalogueFile.ReadSprite("characters/Bean0.png", CharacterPixelsPerUnit);
+        renderer.Sprite = AssetController.Instance?.SpriteAsset?.Bean0 ?? CatalogueFile.ReadSprite("characters/Bean0.png", SpriteAsset.CharacterPixelsPerUnit);
         renderer.SortingOrder = PlayerSortingOrder;
         var body = playerObject.AddComponent<RigidBody2D>();
         body.BodyType = RigidBodyType2D.Dynamic;
         body.Mass = PlayerMass;
+        // The waddle turns him from code; contacts must not spin him.
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         playerObject.AddComponent<BoxCollider2D>().Size = PlayerColliderSize;
         var waddle = playerObject.AddComponent<Waddle>();

@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Engine.UI;
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.UI;
 
 namespace ZombieBeanRodeo.Game.Scenes;
@@ -14,9 +15,15 @@ public static partial class UISceneBuilder
 
     private static readonly Vector2 PlayAgainButtonSize = new(320f, 100f);
 
+    /// <summary>The board drops in from above a little slower than a dialog, so the end of a run reads as an event.</summary>
+    private const float GameOverDisplayDuration = 0.3f;
+
     private static UIGameOver BuildGameOver(RectTransform canvas, UISprites sprites)
     {
         var (screen, content) = Screen<UIGameOver>("UI Game Over", canvas);
+        var animator = screen.SceneObject.GetComponent<UIAnimator>()!;
+        animator.DisplayAnimationKind = UIAnimator.DisplayAnimationType.TopToCenter;
+        animator.DisplayDuration = GameOverDisplayDuration;
         // The root's image covers the canvas even while the screen is hidden, so it stays clear:
         // its fade is only the short wait before the main-menu control returns.
         var rootImage = screen.SceneObject.AddComponent<Image>();

@@ -5,10 +5,10 @@ namespace ZombieBeanRodeo.Game.Scenes;
 public static partial class UISceneBuilder
 {
     /// <summary>Warm dark brown of the lettering on cream panels.</summary>
-    private static readonly Color InkColor = new(0.30f, 0.18f, 0.09f);
+    internal static readonly Color InkColor = new(0.30f, 0.18f, 0.09f);
 
     /// <summary>Makes the object's rectangle cover its parent.</summary>
-    private static RectTransform Stretch(SceneObject uiObject)
+    internal static RectTransform Stretch(SceneObject uiObject)
     {
         var rect = uiObject.RectTransform!;
         rect.AnchorMin = Vector2.Zero;
@@ -19,7 +19,7 @@ public static partial class UISceneBuilder
     }
 
     /// <summary>A rectangle of the given size, anchored and pivoted at <paramref name="anchor"/> of its parent.</summary>
-    private static RectTransform Place(SceneObject uiObject, Vector2 anchor, Vector2 position, Vector2 size)
+    internal static RectTransform Place(SceneObject uiObject, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = uiObject.RectTransform!;
         rect.AnchorMin = anchor;
@@ -30,7 +30,7 @@ public static partial class UISceneBuilder
         return rect;
     }
 
-    private static Image AddImage(Transform parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
+    internal static Image AddImage(Transform parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
     {
         var element = SceneObject.CreateUI(name, parent);
         Place(element, anchor, position, size);
@@ -41,7 +41,7 @@ public static partial class UISceneBuilder
         return image;
     }
 
-    private static RichTextLabel AddLabel(Transform parent, string name, string text, float fontSize, Alignment alignment, Color color)
+    internal static RichTextLabel AddLabel(Transform parent, string name, string text, float fontSize, Alignment alignment, Color color)
     {
         var element = SceneObject.CreateUI(name, parent);
         var label = element.AddComponent<RichTextLabel>();
@@ -54,15 +54,10 @@ public static partial class UISceneBuilder
     }
 
     /// <summary>A nine-sliced button with an icon on the left and a caption, calling <paramref name="onClick"/>.</summary>
-    private static Button AddButton(Transform parent, string name, Sprite? background, Sprite? icon, string caption, Vector2 position, Vector2 size, Action onClick)
+    internal static Button AddButton(Transform parent, string name, Sprite? background, Sprite? icon, string caption, Vector2 position, Vector2 size, Action onClick)
     {
-        var element = SceneObject.CreateUI(name, parent);
-        Place(element, Centre, position, size);
-        var image = element.AddComponent<Image>();
-        image.Sprite = background;
-        image.Type = ImageType.Sliced;
-        var button = element.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
+        var button = AddSlicedButton(parent, name, background, Centre, position, size, onClick);
+        var element = button.SceneObject;
         float iconSize = size.Y * 0.55f;
         AddImage(element.Transform, name + " Icon", icon, new Vector2(0f, 0.5f), new Vector2(size.Y * 0.35f, 4f), new Vector2(iconSize));
         var label = AddLabel(element.Transform, name + " Caption", caption, size.Y * 0.32f, Alignment.Center, Color.White);
@@ -74,5 +69,18 @@ public static partial class UISceneBuilder
         return button;
     }
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    /// <summary>A bare nine-sliced button anchored and pivoted at <paramref name="anchor"/>, calling <paramref name="onClick"/>.</summary>
+    internal static Button AddSlicedButton(Transform parent, string name, Sprite? background, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    {
+        var element = SceneObject.CreateUI(name, parent);
+        Place(element, anchor, position, size);
+        var image = element.AddComponent<Image>();
+        image.Sprite = background;
+        image.Type = ImageType.Sliced;
+        var button = element.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    internal static readonly Vector2 Centre = new(0.5f, 0.5f);
 }

@@ -24,8 +24,8 @@ public static partial class UISceneBuilder
     /// <summary>The dim behind overlay screens: dark enough to push the field back, light enough to see the run.</summary>
     public static readonly Color BackgroundDim = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>The screen a launch shows first, until the main menu exists.</summary>
-    public const UIController.FirstUIType FirstUI = UIController.FirstUIType.Game;
+    /// <summary>The screen a launch shows first: the main menu, the hub between runs.</summary>
+    public const UIController.FirstUIType FirstUI = UIController.FirstUIType.MainMenu;
 
     /// <summary>Builds the UI under <paramref name="parent"/> and connects the counters to <paramref name="gameController"/>.</summary>
     public static UISceneReferences Build(Transform? parent, GameController gameController)
@@ -81,7 +81,7 @@ public static partial class UISceneBuilder
     });
 
     /// <summary>A screen root that covers the canvas, with its animator, its screen component and its content as first child.</summary>
-    private static (T Screen, RectTransform Content) Screen<T>(string name, RectTransform canvas)
+    internal static (T Screen, RectTransform Content) Screen<T>(string name, RectTransform canvas)
         where T : UIScreen, new()
     {
         var root = SceneObject.CreateUI(name, canvas);

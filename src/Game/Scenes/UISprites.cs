@@ -43,7 +43,8 @@ internal sealed class UISprites
     /// <summary>UI art is drawn at one canvas unit per pixel.</summary>
     private const float PixelsPerUnit = 100f;
 
-    private static Sprite? Load(string folder, string name, Vector4 border = default)
+    /// <summary>A sprite of content/sprites/<paramref name="folder"/> with its nine-slice border; none when the art is missing.</summary>
+    internal static Sprite? Load(string folder, string name, Vector4 border = default)
     {
         var sprite = CatalogueFile.ReadSprite(folder + "/" + name + ".png", PixelsPerUnit);
         return sprite is null || border == default ? sprite : Sprite.Create(sprite.Texture, sprite.Rect, sprite.Pivot, PixelsPerUnit, border);

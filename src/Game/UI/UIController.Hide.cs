@@ -17,6 +17,9 @@ public sealed partial class UIController
             case UIType.Game when Present(_uiPause):
                 _uiPause.Display(true);
                 break;
+            case UIType.MainMenu when _uiConfirm is UIConfirm confirm:
+                confirm.QuitApplication();
+                break;
             case UIType.Options or UIType.Credits or UIType.Shop or UIType.Mission
                 when Present(ScreenOf(_activeUI), _uiMainMenu):
                 ScreenOf(_activeUI)!.Hide(false);

@@ -103,6 +103,11 @@ public sealed partial class UIController : Component
         {
             HideAllUIExceptFirstUI();
         }
+        // A tampered save locks the UI on its message for the rest of the launch.
+        if (Hacked && _uiInfo is UIInfo info)
+        {
+            info.Hacked();
+        }
     }
 
     /// <inheritdoc />

@@ -12,6 +12,7 @@ public sealed partial class JoystickController
     private Vector2 _previousStick;
     private Vector2 _botVector;
     private Vector2 _previousBot;
+    private Vector2 _previousMouse;
 
     private enum InputSource
     {
@@ -73,7 +74,8 @@ public sealed partial class JoystickController
             InputSource.Bot when _botVector != Vector2.Zero => _botVector,
             _ => keys != Vector2.Zero ? keys : stick != Vector2.Zero ? stick : _botVector,
         };
-        var pointerFirst = _lastSource == InputSource.Pointer || device == Vector2.Zero || PointerMovedAfresh();
+        var pointerMoved = PointerMovedAfresh();
+        var pointerFirst = _lastSource == InputSource.Pointer || device == Vector2.Zero || pointerMoved;
         if (pointerFirst && SteerFromPointer())
         {
             _lastSource = InputSource.Pointer;
@@ -92,9 +94,12 @@ public sealed partial class JoystickController
         Steer(centre + vector * _knobMovementRadiusInPixels, vector.Length() * _knobMovementRadiusInPixels);
     }
 
-    private static bool PointerMovedAfresh()
+    private bool PointerMovedAfresh()
     {
-        if (Input.GetMouseButtonDown(0))
+        var mouse = Input.MousePosition;
+        var mouseMoved = mouse != _previousMouse;
+        _previousMouse = mouse;
+        if (Input.GetMouseButtonDown(0) || (Input.GetMouseButton(0) && mouseMoved))
         {
             return true;
         }

@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Game.Audio;
+using ZombieBeanRodeo.Game.Extensions;
 
 namespace ZombieBeanRodeo.Game.World;
 
@@ -10,12 +11,10 @@ public sealed partial class PlayerController
     /// <summary>One cheer, chosen uniformly.</summary>
     public void PlayRandomYeehaw()
     {
-        if (_celebrateSoundEffectList.Count == 0)
+        if (_celebrateSoundEffectList.Count > 0)
         {
-            return;
+            PlaySound(_celebrateSoundEffectList.GetRandomItem());
         }
-        var index = EngineRuntime.Current.Random.Next(_celebrateSoundEffectList.Count);
-        PlaySound(_celebrateSoundEffectList[index]);
     }
 
     private void FillCelebrateSounds()

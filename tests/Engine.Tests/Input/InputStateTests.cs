@@ -43,6 +43,25 @@ public class InputStateTests
     }
 
     [Fact]
+    public void SameFingerLiftedAndPutDownOnTheNextFrameBeginsAgain()
+    {
+        var phases = new List<TouchPhase>();
+        _host.TouchDown(0, new Vector2(10, 10));
+        _host.Step();
+        phases.Add(EngineInput.GetTouch(0).Phase);
+        _host.TouchUp(0, new Vector2(10, 10));
+        _host.Step();
+        phases.Add(EngineInput.GetTouch(0).Phase);
+        _host.TouchDown(0, new Vector2(30, 30));
+        _host.Step();
+        phases.Add(EngineInput.GetTouch(0).Phase);
+
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began], phases);
+        Assert.Equal(1, EngineInput.TouchCount);
+        Assert.Equal(new Vector2(30, 30), EngineInput.GetTouch(0).Position);
+    }
+
+    [Fact]
     public void KeyDownAndUpLastOneFrame()
     {
         _host.PressKey(Key.Space);

@@ -17,10 +17,10 @@ public sealed class UISceneBuilderTests : IDisposable
     private static Vector2 ContentPosition(UIScreen screen) => screen.UIAnimator.UIRectTransform!.AnchoredPosition;
 
     [Fact]
-    public void After_start_up_only_the_HUD_is_centred_and_nothing_is_pushed()
+    public void After_start_up_the_HUD_waits_off_screen_for_the_main_menu_and_nothing_is_pushed()
     {
         Assert.Equal("Display", _scene.Stack);
-        Assert.Equal(Vector2.Zero, ContentPosition(_scene.Refs.Game));
+        Assert.Equal(new Vector2(0f, -1000f), ContentPosition(_scene.Refs.Game));
         Assert.Equal(new Vector2(0f, -1000f), ContentPosition(_scene.Refs.GameContinue));
         Assert.Equal(new Vector2(0f, -1000f), ContentPosition(_scene.Refs.GameOver));
     }
@@ -67,7 +67,7 @@ public sealed class UISceneBuilderTests : IDisposable
         Assert.Same(_scene.Refs.Score, _scene.GameController.UIViewScore);
         Assert.Same(_scene.Refs.Coin, _scene.GameController.UIViewCoin);
         Assert.Equal(UISceneBuilder.FairnessTargetScore, _scene.Refs.Fairness.TargetScore);
-        Assert.Equal(UIController.FirstUIType.Game, _scene.UI.FirstUI);
+        Assert.Equal(UIController.FirstUIType.MainMenu, _scene.UI.FirstUI);
     }
 
     [Fact]

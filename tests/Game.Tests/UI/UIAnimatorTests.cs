@@ -14,7 +14,7 @@ public sealed class UIAnimatorTests : IDisposable
 
     public UIAnimatorTests()
     {
-        _animator = _scene.Refs.GameOver.UIAnimator;
+        _animator = _scene.Refs.GameContinue.UIAnimator;
         _content = _animator.UIRectTransform!;
     }
 

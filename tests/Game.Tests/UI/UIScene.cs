@@ -20,7 +20,7 @@ internal sealed class UIScene : IDisposable
     public const int ScreenWidth = 1280;
     public const int ScreenHeight = 720;
 
-    public UIScene(string? saveText = null, bool withAudio = false, Action<SaveGameData>? saved = null)
+    public UIScene(string? saveText = null, bool withAudio = false, Action<SaveGameData>? saved = null, Action<UISceneReferences>? beforeFirstFrame = null)
     {
         Game.Host.SetScreenSize(ScreenWidth, ScreenHeight);
         Game.Application.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
@@ -41,6 +41,7 @@ internal sealed class UIScene : IDisposable
             AudioSceneBuilder.BuildAudioController(audio.Transform, mixer);
         }
         Refs = UISceneBuilder.Build(null, GameController);
+        beforeFirstFrame?.Invoke(Refs);
         Game.Host.Step();
     }
 

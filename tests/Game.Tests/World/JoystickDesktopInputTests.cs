@@ -113,4 +113,20 @@ public sealed class JoystickDesktopInputTests
 
         Assert.Equal(new Vector2(0f, 1f), _rig.Axes, Close);
     }
+
+    [Fact]
+    public void A_held_mouse_that_moves_on_the_stick_takes_it_back_from_the_keys()
+    {
+        _host.MouseMove(JoystickRig.Centre + new Vector2(0f, -15f));
+        _host.MouseDown();
+        _host.Step();
+        _host.PressKey(Key.Right);
+        _host.Step();
+        Assert.Equal(new Vector2(1f, 0f), _rig.Axes, Close);
+
+        _host.MouseMove(JoystickRig.Centre + new Vector2(0f, -18f));
+        _host.Step();
+
+        Assert.Equal(new Vector2(0f, -0.6f), _rig.Axes, Close);
+    }
 }

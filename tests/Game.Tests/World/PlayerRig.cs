@@ -80,7 +80,6 @@ public sealed class PlayerRig : IDisposable
     {
         Screens.PushUI(UIController.UIType.Game);
         World.StartGame();
-        Player.StartGame();
     }
 
     public void Dispose() => _game.Dispose();

@@ -47,6 +47,24 @@ public sealed class PlayerSuperTests : IDisposable
     }
 
     [Fact]
+    public void Twenty_quick_charges_make_the_super_attack_ready()
+    {
+        using var rig = new PlayerRig(startDelay: 5f);
+        rig.StartRun();
+
+        for (var i = 0; i < 19; i++)
+        {
+            rig.Player.ChargeSuper();
+        }
+        Assert.False(rig.Player.SuperEnabled);
+        Assert.Equal(0.95f, rig.Player.BombFillImage!.FillAmount, 1e-4f);
+
+        rig.Player.ChargeSuper();
+        Assert.True(rig.Player.SuperEnabled);
+        Assert.Equal(1f, rig.Player.SuperFill);
+    }
+
+    [Fact]
     public void Nothing_is_released_before_the_charge_is_ready()
     {
         _rig.Host.StepSeconds(1.0);

@@ -1,0 +1,53 @@
+using ZombieBeanRodeo.Game.Audio;
+using ZombieBeanRodeo.Game.Monetisation;
+
+namespace ZombieBeanRodeo.Game.UI;
+
+/// <summary>The yes/no dialog: its kind decides what yes does; no closes it through the UI controller.</summary>
+public sealed partial class UIConfirm : UIDialog
+{
+    private ConfirmType _confirm;
+
+    /// <inheritdoc />
+    public override UIController.UIType ScreenType => UIController.UIType.Confirm;
+
+    /// <summary>The kind of the question shown last.</summary>
+    public ConfirmType Confirm => _confirm;
+
+    /// <summary>Stores the kind and writes both labels.</summary>
+    public void Setup(ConfirmType confirm, string titleText, string contentText)
+    {
+        _confirm = confirm;
+        SetTexts(titleText, contentText);
+    }
+
+    /// <summary>Asks whether to leave the game.</summary>
+    public void QuitApplication()
+    {
+        PlayButtonClick();
+        Setup(ConfirmType.QuitApplication, "Exit Game", "Would you like to " + Highlight(WarningColor, "exit the game") + "?");
+        UIController.Instance?.DisplayUIConfirm();
+    }
+
+    /// <summary>Asks whether to reset the game to a new save.</summary>
+    public void ResetGame()
+    {
+        PlayButtonClick();
+        Setup(ConfirmType.ResetGame, "Reset Game", "Are you sure you want to " + Highlight(WarningColor, "reset the game") + "?");
+        UIController.Instance?.DisplayUIConfirm();
+    }
+
+    /// <summary>Asks whether to claim a mission reward now; yes opens the mission list.</summary>
+    public void MissionComplete()
+    {
+        Setup(ConfirmType.MissionComplete, "Mission Complete", "Would you like to claim your " + Highlight(RewardColor, "mission reward") + " now?");
+        UIController.Instance?.DisplayUIConfirm();
+        AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIConfirmMission);
+    }
+
+    /// <summary>The no control: closes the question.</summary>
+    public void No() => UIController.Instance?.UIHide();
+
+    private static void PlayButtonClick() =>
+        AudioController.Instance?.PlaySoundEffect(AudioController.SoundEffectType.ButtonClick);
+}

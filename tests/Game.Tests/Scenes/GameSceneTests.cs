@@ -1,0 +1,68 @@
+using ZombieBeanRodeo.Engine;
+using ZombieBeanRodeo.Engine.Hosting;
+using ZombieBeanRodeo.Engine.UI;
+using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Scenes;
+using ZombieBeanRodeo.Game.UI;
+using ZombieBeanRodeo.Game.World;
+
+namespace ZombieBeanRodeo.Game.Tests.Scenes;
+
+/// <summary>The whole "Game" scene as a launch builds it, driven headless.</summary>
+public sealed class GameSceneTests : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
+    private readonly HeadlessHost _host = new(new RuntimeOptions { Seed = 5 });
+
+    public GameSceneTests()
+    {
+        GameBootstrap.Configure(_host.Runtime, new GameLaunchSettings(_dataDir, "publish", Autoplay: false, Stress: 1, AdServer: null));
+        _host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
+        _host.Step(2);
+    }
+
+    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+
+    [Fact]
+    public void LaunchOpensTheMainMenuWithTheRunControlsHidden()
+    {
+        Assert.Equal(UIController.UIType.MainMenu, UIController.Instance!.ActiveUI);
+        Assert.False(Joystick().SceneObject.ActiveInHierarchy);
+        Assert.True(File.Exists(Path.Combine(_dataDir, SaveFile.FileName)));
+    }
+
+    [Fact]
+    public void PlayStartsARunWhereBeansComeAndTheControlsShow()
+    {
+        Click("Play Button");
+        _host.StepSeconds(8);
+
+        Assert.Equal(UIController.UIType.Game, UIController.Instance!.ActiveUI);
+        Assert.True(WorldController.Instance!.GamePlaying);
+        Assert.True(Joystick().SceneObject.ActiveInHierarchy);
+        Assert.True(WorldController.Instance.ActiveEnemyCount > 0);
+        Assert.Equal(0, EngineLog.ExceptionCount);
+    }
+
+    [Fact]
+    public void AStandingCowboyLosesTheRunAndTheGameOverScreenOpens()
+    {
+        Click("Play Button");
+        var over = _host.StepUntil(() => UIController.Instance!.ActiveUI == UIController.UIType.GameOver, 60 * 180);
+
+        Assert.True(over);
+        Assert.False(WorldController.Instance!.GamePlaying);
+        Assert.Equal(1, GameController.Instance!.GameOverCounter);
+        Assert.Equal(0, EngineLog.ExceptionCount);
+    }
+
+    private JoystickController Joystick() => SceneObject.FindComponentOfType<JoystickController>(includeInactive: true)!;
+
+    private void Click(string buttonName)
+    {
+        var buttons = new List<Button>();
+        SceneObject.FindComponentsOfType(buttons);
+        buttons.Single(b => b.SceneObject.Name == buttonName).OnClick.Invoke();
+        _host.Step();
+    }
+}
