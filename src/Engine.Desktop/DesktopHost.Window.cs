@@ -12,9 +12,9 @@ public sealed partial class DesktopHost
     private bool? _wasActive;
     private bool _fullScreenKeyHeld;
 
-    private void TrackFocus()
+    /// <summary>Turns a change of window focus into the pause callbacks; the first call only notes the state.</summary>
+    internal void TrackFocus(bool active)
     {
-        var active = IsActive;
         if (_wasActive == null)
         {
             // The state at start-up is where we begin, not a change.

@@ -20,6 +20,10 @@ public sealed partial class DesktopHost : Game
     private readonly Action<EngineRuntime> _buildScene;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopInput _input = new();
+    private readonly GamepadRumble _rumble = new();
+
+    // Start-up warnings wait until the scene's log listeners are attached.
+    private readonly List<string> _startupNotes = new();
     private EngineRuntime? _runtime;
     private EngineLoop? _loop;
     private DrawListRenderer? _renderer;
@@ -60,20 +64,32 @@ public sealed partial class DesktopHost : Game
     /// <summary>The running engine (after start-up).</summary>
     public EngineRuntime Runtime => _runtime ?? throw new InvalidOperationException("The host has not started yet.");
 
-    /// <summary>Opens the window, runs the scene built by <paramref name="buildScene"/> and returns the exit code.</summary>
+    /// <summary>The exit code of <see cref="Run(HostOptions, Action{EngineRuntime})"/> when no window or GL context could be opened at all.</summary>
+    public const int DisplayUnavailableExitCode = 3;
+
+    /// <summary>Opens the window, runs the scene built by <paramref name="buildScene"/> and returns the exit code
+    /// (<see cref="DisplayUnavailableExitCode"/>, after one line on the error stream, when there is no display to open).</summary>
     public static int Run(HostOptions options, Action<EngineRuntime> buildScene)
     {
         DisplayEnvironment.UseOffscreenIfHeadless();
-        using var host = new DesktopHost(options, buildScene);
-        host.Run();
-        return host.ExitCode;
+        try
+        {
+            using var host = new DesktopHost(options, buildScene);
+            host.Run();
+            return host.ExitCode;
+        }
+        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or DllNotFoundException || e.Message.Contains("SDL", StringComparison.Ordinal))
+        {
+            Console.Error.WriteLine($"No window could be opened ({e.Message.Split('\n')[0]}).");
+            return DisplayUnavailableExitCode;
+        }
     }
 
     /// <inheritdoc />
     protected override void LoadContent()
     {
         var contentDir = ContentLocator.Find(_options.ContentDir);
-        _fonts = LoadFonts(contentDir);
+        _fonts = LoadFonts(contentDir, _options.TextFont);
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         Window.TextInput += OnTextInput;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
@@ -98,7 +114,7 @@ public sealed partial class DesktopHost : Game
             return;
         }
 
-        TrackFocus();
+        TrackFocus(IsActive);
         HandleWindowKeys();
         if (FrameLimitReached)
         {
@@ -109,6 +125,7 @@ public sealed partial class DesktopHost : Game
         _input.Poll(_runtime.Input, height, IsActive);
         _loop.RunFrame(gameTime.ElapsedGameTime.TotalSeconds);
         AudioOutput.Refresh();
+        _rumble.Update(_runtime.Clock.RealtimeSinceStartup);
         FramesRun++;
         ApplyFrameRatePolicy();
         if (_runtime.QuitRequested)
@@ -167,21 +184,45 @@ public sealed partial class DesktopHost : Game
         }
 
         ApplyScreenSize();
-        buildScene(_runtime);
+        try
+        {
+            buildScene(_runtime);
+        }
+        catch (Exception e)
+        {
+            // A scene that cannot be built is reported and ends the run, never a crash dialog.
+            EngineLog.Exception(e);
+            Console.Error.WriteLine($"The scene could not be built: {e.Message}");
+            ExitCode = 1;
+            Exit();
+        }
+
+        if (_runtime.Platform.Device is Platform.DesktopDevice device && device.VibrateHook == null)
+        {
+            var runtime = _runtime;
+            device.VibrateHook = () => _rumble.Start(runtime.Clock.RealtimeSinceStartup);
+        }
+
+        foreach (var note in _startupNotes)
+        {
+            EngineLog.Warning(note);
+        }
+
+        _startupNotes.Clear();
         // Opened after the scene is built, so its log listeners hear about a missing device.
         _audio ??= MonoGameAudioBackend.TryOpen();
         AudioOutput.Install(_audio);
         ApplyFrameRatePolicy();
     }
 
-    private static FontLibrary? LoadFonts(string? contentDir)
+    private FontLibrary? LoadFonts(string? contentDir, string? textFont)
     {
-        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts")) : null;
+        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts"), textFont) : null;
         if (fonts == null)
         {
             // Only a stand-in for machines without the game's content; the game ships its own fonts.
-            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu");
-            EngineLog.Warning(fonts != null
+            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu", "DejaVuSans.ttf");
+            _startupNotes.Add(fonts != null
                 ? "No fonts in the content folder; using the system's DejaVu fonts."
                 : "No fonts in the content folder; text is not drawn.");
         }

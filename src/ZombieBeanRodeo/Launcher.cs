@@ -29,6 +29,8 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             ReportPath = options.ReportPath,
             Stats = stats,
+            // The rounded text face of the content's fonts; the display face is for titles.
+            TextFont = "Comfortaa-Bold.ttf",
         };
         // Warnings and errors of the window host (no audio device, a failed screenshot) reach the terminal.
         Action<string, string, LogKind> toConsole = (text, _, kind) =>
@@ -61,6 +63,12 @@ public static class Launcher
             if (!configured)
             {
                 return CommandLine.UsageError;
+            }
+
+            if (code == DesktopHost.DisplayUnavailableExitCode)
+            {
+                error.WriteLine("Running without a window; no screenshot is written.");
+                return RunHeadless(options, output, error);
             }
 
             if (started != null)

@@ -13,6 +13,9 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     {
     }
 
+    /// <summary>Sound effect instances alive (clips and one-shots).</summary>
+    internal int VoiceCount => _voices.Count + _oneShots.Values.Sum(s => s.Count);
+
     /// <summary>Opens the audio device; null (after one log line) when there is none.</summary>
     public static MonoGameAudioBackend? TryOpen()
     {
@@ -156,7 +159,7 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             clip.BackendHandle = effect;
             return effect;
         }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidDataException or InvalidOperationException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or InvalidOperationException)
         {
             EngineLog.Error($"Audio clip \"{clip.Name}\" could not be decoded: {e.Message}");
             clip.BackendHandle = false; // remembered, so the error is logged once

@@ -84,7 +84,7 @@ internal sealed partial class DrawListRenderer : IDisposable
                     DrawText(command, m);
                     break;
                 case DrawKind.ClipPush:
-                    PushClip(command.Clip);
+                    PushClip(applyToScreen ? ToScreen(command.Clip, toScreen) : command.Clip);
                     break;
                 case DrawKind.ClipPop:
                     PopClip();
@@ -94,6 +94,18 @@ internal sealed partial class DrawListRenderer : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>The screen box around a rectangle given in world units.</summary>
+    private static System.Drawing.RectangleF ToScreen(System.Drawing.RectangleF world, in Matrix3x2 toScreen)
+    {
+        var a = Vector2.Transform(new Vector2(world.Left, world.Top), toScreen);
+        var b = Vector2.Transform(new Vector2(world.Right, world.Bottom), toScreen);
+        var c = Vector2.Transform(new Vector2(world.Left, world.Bottom), toScreen);
+        var d = Vector2.Transform(new Vector2(world.Right, world.Top), toScreen);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new System.Drawing.RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private void DrawSprite(in DrawCommand command, in Matrix3x2 m)

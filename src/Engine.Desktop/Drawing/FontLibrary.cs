@@ -30,27 +30,37 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Which files were loaded, for the log.</summary>
     public string Description { get; }
 
-    /// <summary>Loads every *.ttf of <paramref name="folder"/>: a name containing "Bold" is the bold face, the first other one the regular face.</summary>
-    public static FontLibrary? Load(string folder)
+    /// <summary>
+    /// Loads the text face from <paramref name="folder"/>: <paramref name="textFont"/> when given, else the first
+    /// *.ttf by name. A face of the same family with "Bold" in its name becomes the bold face; without one,
+    /// bold is drawn by doubling the text face.
+    /// </summary>
+    public static FontLibrary? Load(string folder, string? textFont = null)
     {
         if (!Directory.Exists(folder))
         {
             return null;
         }
 
-        var files = Directory.GetFiles(folder, "*.ttf").OrderBy(f => f, StringComparer.Ordinal).ToList();
-        var boldFile = files.FirstOrDefault(f => Path.GetFileName(f).Contains("Bold", StringComparison.OrdinalIgnoreCase));
-        var regularFile = files.FirstOrDefault(f => f != boldFile && !Path.GetFileName(f).Contains("Italic", StringComparison.OrdinalIgnoreCase))
-            ?? boldFile;
+        var files = Directory.GetFiles(folder, "*.ttf").OrderBy(f => Path.GetFileName(f), StringComparer.Ordinal).ToList();
+        var regularFile = textFont != null
+            ? files.FirstOrDefault(f => string.Equals(Path.GetFileName(f), textFont, StringComparison.OrdinalIgnoreCase))
+            : files.FirstOrDefault();
         if (regularFile == null)
         {
             return null;
         }
 
+        var family = Path.GetFileNameWithoutExtension(regularFile).Split('-')[0];
+        var boldFile = files.FirstOrDefault(f => f != regularFile
+            && Path.GetFileName(f).StartsWith(family, StringComparison.OrdinalIgnoreCase)
+            && Path.GetFileName(f).Contains("Bold", StringComparison.OrdinalIgnoreCase)
+            && !Path.GetFileName(f).Contains("Italic", StringComparison.OrdinalIgnoreCase)
+            && !Path.GetFileName(f).Contains("Oblique", StringComparison.OrdinalIgnoreCase));
         var regularBytes = File.ReadAllBytes(regularFile);
         var regular = NewSystem(regularBytes);
-        var bold = boldFile != null && boldFile != regularFile ? NewSystem(File.ReadAllBytes(boldFile)) : null;
-        var description = Path.GetFileName(regularFile) + (bold != null ? " + " + Path.GetFileName(boldFile) : string.Empty);
+        var bold = boldFile != null ? NewSystem(File.ReadAllBytes(boldFile)) : null;
+        var description = Path.GetFileName(regularFile) + (boldFile != null ? " + " + Path.GetFileName(boldFile) : string.Empty);
         return new FontLibrary(regular, bold, FontVerticalMetrics.Read(regularBytes), description);
     }
 

@@ -1,6 +1,6 @@
 namespace ZombieBeanRodeo.Engine.Desktop.Hosting;
 
-/// <summary>Finds the game's content folder: the one given, else "content" beside or above the executable or the working folder.</summary>
+/// <summary>Finds the game's content folder: the one given, else the engine's content folder, else "content" beside or above the executable or the working folder.</summary>
 internal static class ContentLocator
 {
     private const string FolderName = "content";
@@ -11,6 +11,11 @@ internal static class ContentLocator
         if (!string.IsNullOrEmpty(given))
         {
             return Directory.Exists(given) ? Path.GetFullPath(given) : null;
+        }
+
+        if (Directory.Exists(Platform.ContentFolder.Root))
+        {
+            return Path.GetFullPath(Platform.ContentFolder.Root);
         }
 
         return SearchUp(AppContext.BaseDirectory) ?? SearchUp(Directory.GetCurrentDirectory());

@@ -37,7 +37,15 @@ internal sealed class DesktopInput
     /// <summary>Copies this frame's device state into <paramref name="input"/>; <paramref name="height"/> is the drawing area's height in pixels.</summary>
     public void Poll(InputState input, int height, bool hasFocus)
     {
-        var keyboard = Keyboard.GetState();
+        ApplyKeyboard(input, Keyboard.GetState());
+        var touches = ApplyTouches(input, TouchPanel.GetState(), height);
+        ApplyMouse(input, Mouse.GetState(), height, hasFocus, touches);
+        ApplyGamepad(input, GamePad.GetState(XnaPlayerIndex.One));
+    }
+
+    /// <summary>Writes the held keys.</summary>
+    internal static void ApplyKeyboard(InputState input, KeyboardState keyboard)
+    {
         // Several codes can map to one key: any of them held holds it.
         foreach (var pair in KeyMap.Pairs)
         {
@@ -51,17 +59,14 @@ internal sealed class DesktopInput
                 input.SetKey(to, true);
             }
         }
-
-        var touches = PollTouches(input, height);
-        PollMouse(input, height, hasFocus, touches);
-        PollGamepad(input);
     }
 
-    private int PollTouches(InputState input, int height)
+    /// <summary>Writes real touches as fingers 1 and up; returns how many there are.</summary>
+    internal int ApplyTouches(InputState input, TouchCollection touchState, int height)
     {
         var count = 0;
         Span<bool> seen = stackalloc bool[InputState.MaxTouches];
-        foreach (var touch in TouchPanel.GetState())
+        foreach (var touch in touchState)
         {
             var slot = touch.Id % (InputState.MaxTouches - 1);
             var position = new System.Numerics.Vector2(touch.Position.X, height - touch.Position.Y);
@@ -85,9 +90,9 @@ internal sealed class DesktopInput
         return count;
     }
 
-    private void PollMouse(InputState input, int height, bool hasFocus, int touches)
+    /// <summary>Writes the mouse: position, buttons, wheel, and the left button as finger 0 (unless real touches are down).</summary>
+    internal void ApplyMouse(InputState input, MouseState mouse, int height, bool hasFocus, int touches)
     {
-        var mouse = Mouse.GetState();
         var position = new System.Numerics.Vector2(mouse.X, height - mouse.Y);
         input.SetMousePosition(position);
         var left = hasFocus && mouse.LeftButton == ButtonState.Pressed;
@@ -112,9 +117,9 @@ internal sealed class DesktopInput
         _scrollKnown = true;
     }
 
-    private void PollGamepad(InputState input)
+    /// <summary>Writes the first gamepad, noting when it is plugged in or out.</summary>
+    internal void ApplyGamepad(InputState input, GamePadState pad)
     {
-        var pad = GamePad.GetState(XnaPlayerIndex.One);
         if (pad.IsConnected != _gamepadConnected)
         {
             _gamepadConnected = pad.IsConnected;

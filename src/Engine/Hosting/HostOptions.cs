@@ -25,6 +25,9 @@ public sealed class HostOptions
     /// <summary>Where a windowed host records frame timings (for the report); null records none unless <see cref="RecordStats"/>.</summary>
     public FrameStats? Stats { get; init; }
 
+    /// <summary>File name in the content's fonts folder of the face text is drawn with; null takes the first by name.</summary>
+    public string? TextFont { get; init; }
+
     /// <summary>The content folder (fonts, sprites, sounds); null looks for "content" beside and above the executable and the working folder.</summary>
     public string? ContentDir { get; init; }
 }

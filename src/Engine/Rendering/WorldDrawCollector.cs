@@ -3,7 +3,7 @@ namespace ZombieBeanRodeo.Engine.Rendering;
 /// <summary>
 /// Fills <see cref="DrawList.World"/> each frame from the enabled renderers, sorted by sorting order,
 /// then depth (far to near), then enabling order, and sets the main camera's transform and colour.
-/// Sorting works on a reused key array, so a frame allocates nothing.
+/// Sorting works on a reused key array with a cached comparison, so a frame allocates nothing.
 /// </summary>
 public sealed class WorldDrawCollector : IDrawCollector
 {

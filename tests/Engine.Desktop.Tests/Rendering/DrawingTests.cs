@@ -21,9 +21,7 @@ public class DrawingTests(DesktopHostFixture window)
             var red = SceneKit.Halves(32, (255, 0, 0, 255), (255, 0, 0, 255));
             // 32 px at 32 px a unit: one unit, 50 window pixels, centred 2 units left of the middle.
             SceneKit.SpriteAt(Sprite.Create(red, 32f), new Vector2(-2f, 0f));
-            var layout = new TextLayout();
-            layout.Runs.Add(new TextRun("HHHH", 0, 4, new Vector2(0f, 0f), 40f, false, new Color(0f, 1f, 0f)));
-            SceneKit.Screen(runtime, new DrawCommand { Kind = DrawKind.Text, Text = layout, Transform = Matrix3x2.CreateTranslation(180f, 200f), Color = Color.White });
+            SceneKit.Label("<#00FF00>HHHH</color>", new Vector2(180f, 160f), new Vector2(140f, 40f), 30f);
         });
 
         Assert.Equal(DesktopHostFixture.Width, picture.Width);
@@ -34,11 +32,31 @@ public class DrawingTests(DesktopHostFixture window)
         Assert.True(IsBlack(picture.At(30, 120)) && IsBlack(picture.At(90, 120)) && IsBlack(picture.At(60, 150)));
         Assert.True(IsBlack(picture.At(160, 120)));
 
-        // The label's line box hangs down from y 200; its green glyphs fill part of it and nothing above it.
+        // The label's top line hangs down from y 200; its green glyphs fill part of it and nothing lies outside.
         bool Green((byte R, byte G, byte B) c) => c.G > 150 && c.R < 60 && c.B < 60;
-        Assert.InRange(picture.Count(180, 160, 319, 200, Green), 300, 4000);
+        Assert.InRange(picture.Count(180, 160, 319, 200, Green), 250, 4000);
         Assert.Equal(0, picture.Count(180, 203, 319, 239, Green));
         Assert.Equal(0, picture.Count(0, 160, 175, 239, Green));
+        Assert.Equal(0, picture.Count(180, 0, 319, 155, Green));
+    }
+
+    [Fact]
+    public void BoldLabelInkIsHeavier()
+    {
+        int Ink(string text)
+        {
+            var picture = window.Render(_ =>
+            {
+                SceneKit.Camera();
+                SceneKit.Label(text, new Vector2(10f, 100f), new Vector2(300f, 40f), 30f);
+            });
+            return picture.Count(0, 90, 319, 150, c => c.R > 128);
+        }
+
+        var plain = Ink("Bean rodeo");
+        var bold = Ink("<b>Bean rodeo</b>");
+        Assert.True(plain > 200, $"plain ink {plain}");
+        Assert.True(bold > plain * 1.05, $"bold ink {bold} against plain {plain}");
     }
 
     [Fact]

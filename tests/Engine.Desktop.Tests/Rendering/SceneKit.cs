@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieBeanRodeo.Engine.Rendering;
+using ZombieBeanRodeo.Engine.UI;
 
 namespace ZombieBeanRodeo.Engine.Desktop.Tests.Rendering;
 
@@ -47,6 +48,24 @@ internal static class SceneKit
         renderer.Sprite = sprite;
         renderer.Color = color ?? Color.White;
         return renderer;
+    }
+
+    /// <summary>A rich-text label on a screen canvas, its rectangle's lower-left corner at <paramref name="at"/> pixels.</summary>
+    public static RichTextLabel Label(string text, Vector2 at, Vector2 size, float fontSize)
+    {
+        var canvasObject = SceneObject.CreateUI("canvas");
+        canvasObject.AddComponent<Canvas>();
+        var rect = SceneObject.CreateUI("label", canvasObject.RectTransform).RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = at;
+        rect.SizeDelta = size;
+        var label = rect.SceneObject.AddComponent<RichTextLabel>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Alignment = Alignment.TopLeft;
+        return label;
     }
 
     /// <summary>Adds fixed screen commands to every frame's draw list.</summary>
