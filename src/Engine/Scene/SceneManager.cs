@@ -71,7 +71,7 @@ public sealed class SceneManager
         {
             var name = _pendingLoad;
             _pendingLoad = null;
-            Replace(name);
+            ReplaceInFrame(name);
         }
 
         var op = _pendingAsync;
@@ -87,7 +87,7 @@ public sealed class SceneManager
         else if (op.AllowSceneActivation)
         {
             _pendingAsync = null;
-            Replace(op.SceneName);
+            ReplaceInFrame(op.SceneName);
             op.Complete();
         }
     }
@@ -101,6 +101,19 @@ public sealed class SceneManager
 
         root.RootScene?.RemoveRoot(root);
         PersistentScene.AddRoot(root);
+    }
+
+    // Inside a frame a faulty builder is reported, not thrown out of the loop; the scene keeps what it built.
+    private void ReplaceInFrame(string name)
+    {
+        try
+        {
+            Replace(name);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
     }
 
     private Scene Replace(string name)

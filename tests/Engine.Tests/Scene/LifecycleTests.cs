@@ -140,6 +140,38 @@ public class LifecycleTests
         Assert.NotNull(SceneObject.Find("built"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FaultyBuilderDuringAFrameIsLoggedAndTheLoopGoesOn(bool async)
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("Broken", _ =>
+        {
+            new SceneObject("half");
+            throw new InvalidOperationException("builder failed");
+        });
+        var log = new List<string>();
+        SceneObject.DontDestroyOnLoad(new SceneObject("kept").AddComponent(new Recorder { Log = log }).SceneObject);
+        SceneLoadOperation? op = null;
+        if (async)
+        {
+            op = host.Runtime.Scenes.LoadSceneAsync("Broken");
+            op.AllowSceneActivation = true;
+        }
+        else
+        {
+            host.Runtime.Scenes.LoadScene("Broken");
+        }
+
+        host.Step(6);
+        Assert.Equal("Broken", host.Runtime.Scenes.ActiveScene.Name);
+        Assert.NotNull(SceneObject.Find("half"));
+        Assert.Equal(1, EngineLog.ExceptionCount);
+        Assert.Equal(6, log.Count(x => x == "r.Update"));
+        Assert.True(op?.IsDone ?? true);
+    }
+
     [Fact]
     public void NewRuntimeResetsRegisteredSingletons()
     {
