@@ -51,6 +51,7 @@ public class SliderToggleTests
     [InlineData(false, 10f, 20f, -3f, 10f)]
     [InlineData(true, 0f, 4f, 1.4f, 1f)]
     [InlineData(true, 0f, 4f, 2.6f, 3f)]
+    [InlineData(false, 0f, 1f, float.NaN, 0f)]
     public void Values_are_clamped_and_whole_numbers_rounded(bool whole, float min, float max, float set, float expected)
     {
         var (_, slider, _) = MakeSlider(s =>
