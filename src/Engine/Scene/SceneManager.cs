@@ -120,9 +120,15 @@ public sealed class SceneManager
     {
         var old = ActiveScene;
         old.IsLoaded = false;
-        for (var i = old.RootCount - 1; i >= 0; i--)
+
+        // Objects made by OnDestroy meanwhile join the old scene; further passes take them too, or
+        // they would live on in a scene nothing reaches.
+        for (var pass = 0; pass < 8 && old.RootCount > 0; pass++)
         {
-            _runtime.DestroyNow(old.GetRoot(i));
+            for (var i = old.RootCount - 1; i >= 0; i--)
+            {
+                _runtime.DestroyNow(old.GetRoot(i));
+            }
         }
 
         _loaded.Remove(old);

@@ -173,6 +173,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ObjectsMadeWhileTheOldSceneIsTornDownGoWithIt()
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("Next", _ => new SceneObject("built"));
+        var log = new List<string>();
+        var spawner = new SceneObject("dying").AddComponent(new Spawner { Log = log });
+        host.Step();
+        host.Runtime.Scenes.LoadScene("Next");
+        host.Step(3);
+        Assert.NotNull(spawner.Spawned);
+        Assert.True(spawner.Spawned.IsDestroyed);
+        Assert.DoesNotContain(log, x => x.EndsWith(".Update", StringComparison.Ordinal));
+        Assert.Equal(1, host.Runtime.Scenes.ActiveScene.RootCount);
+    }
+
+    [Fact]
     public void NewRuntimeResetsRegisteredSingletons()
     {
         _ = new HeadlessHost();
@@ -199,6 +215,20 @@ public class LifecycleTests
         Assert.Null(root.GetComponentInChildren<Recorder>());
         Assert.Same(deep, root.GetComponentInChildren<Recorder>(includeInactive: true));
         Assert.Null(SceneObject.FindComponentOfType<Recorder>());
+    }
+
+    // Leaves something behind when it goes, as an enemy leaves its death effect.
+    private sealed class Spawner : Component
+    {
+        public List<string> Log { get; init; } = new();
+
+        public SceneObject? Spawned { get; private set; }
+
+        protected internal override void OnDestroy()
+        {
+            Spawned = new SceneObject("spawned");
+            Spawned.AddComponent(new Recorder { Log = Log });
+        }
     }
 
     private sealed class Thrower : Component
