@@ -57,7 +57,14 @@ internal readonly record struct WavInfo(int Channels, int Frequency, int BitsPer
                 return new WavInfo(channels, frequency, bits, available);
             }
 
-            offset = body + size + (size & 1); // chunks are padded to even sizes
+            // Chunks are padded to even sizes; a size past the end (even past int range) ends the walk.
+            var next = (long)body + size + (size & 1);
+            if (next > bytes.Length)
+            {
+                break;
+            }
+
+            offset = (int)next;
         }
 
         throw new InvalidDataException($"Audio clip \"{name}\" has no data chunk.");

@@ -149,7 +149,9 @@ public static partial class PlainJson
         double value;
         if (element.ValueKind == JsonValueKind.Number)
         {
-            if (!element.TryGetDouble(out value))
+            // A written number too large for the member reads as infinity; only the quoted names mean that.
+            if (!element.TryGetDouble(out value) || !double.IsFinite(value)
+                || (type == typeof(float) && !float.IsFinite((float)value)))
             {
                 throw OutOfRange(path, type, element);
             }

@@ -7,6 +7,10 @@ public sealed class RoutineScheduler
 {
     private readonly List<Routine> _routines = new();
     private readonly List<PendingCall> _calls = new();
+
+    // The calls due this frame, taken out first so that a call scheduled by one of them waits for the next frame.
+    private readonly List<PendingCall> _due = new();
+    private int _dueNext;
     private readonly Clock _clock;
 
     internal RoutineScheduler(Clock clock)
@@ -79,13 +83,31 @@ public sealed class RoutineScheduler
     internal void Invoke(Component owner, Action action, float delay) =>
         _calls.Add(new PendingCall(owner, action, _clock.ElapsedTime + Math.Max(0f, delay)));
 
-    internal void CancelInvokes(Component owner) => _calls.RemoveAll(c => c.Owner == owner);
+    internal void CancelInvokes(Component owner)
+    {
+        _calls.RemoveAll(c => c.Owner == owner);
+        for (var i = _due.Count - 1; i >= _dueNext; i--)
+        {
+            if (_due[i].Owner == owner)
+            {
+                _due.RemoveAt(i);
+            }
+        }
+    }
 
     internal bool IsInvoking(Component owner)
     {
         foreach (var c in _calls)
         {
             if (c.Owner == owner)
+            {
+                return true;
+            }
+        }
+
+        for (var i = _dueNext; i < _due.Count; i++)
+        {
+            if (_due[i].Owner == owner)
             {
                 return true;
             }
@@ -127,15 +149,24 @@ public sealed class RoutineScheduler
     private void RunDueCalls()
     {
         var now = _clock.ElapsedTime;
+        var kept = 0;
         for (var i = 0; i < _calls.Count; i++)
         {
             var call = _calls[i];
-            if (call.At > now)
+            if (call.At <= now)
             {
-                continue;
+                _due.Add(call);
             }
+            else
+            {
+                _calls[kept++] = call;
+            }
+        }
 
-            _calls.RemoveAt(i--);
+        _calls.RemoveRange(kept, _calls.Count - kept);
+        for (_dueNext = 0; _dueNext < _due.Count;)
+        {
+            var call = _due[_dueNext++];
             if (call.Owner.IsDestroyed)
             {
                 continue;
@@ -150,6 +181,9 @@ public sealed class RoutineScheduler
                 EngineLog.Exception(e);
             }
         }
+
+        _due.Clear();
+        _dueNext = 0;
     }
 
     private bool IsWaiting(Routine routine) => routine.Wait switch

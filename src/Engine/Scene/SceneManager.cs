@@ -71,7 +71,7 @@ public sealed class SceneManager
         {
             var name = _pendingLoad;
             _pendingLoad = null;
-            Replace(name);
+            ReplaceInFrame(name);
         }
 
         var op = _pendingAsync;
@@ -87,7 +87,7 @@ public sealed class SceneManager
         else if (op.AllowSceneActivation)
         {
             _pendingAsync = null;
-            Replace(op.SceneName);
+            ReplaceInFrame(op.SceneName);
             op.Complete();
         }
     }
@@ -103,13 +103,32 @@ public sealed class SceneManager
         PersistentScene.AddRoot(root);
     }
 
+    // Inside a frame a faulty builder is reported, not thrown out of the loop; the scene keeps what it built.
+    private void ReplaceInFrame(string name)
+    {
+        try
+        {
+            Replace(name);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
+    }
+
     private Scene Replace(string name)
     {
         var old = ActiveScene;
         old.IsLoaded = false;
-        for (var i = old.RootCount - 1; i >= 0; i--)
+
+        // Objects made by OnDestroy meanwhile join the old scene; further passes take them too, or
+        // they would live on in a scene nothing reaches.
+        for (var pass = 0; pass < 8 && old.RootCount > 0; pass++)
         {
-            _runtime.DestroyNow(old.GetRoot(i));
+            for (var i = old.RootCount - 1; i >= 0; i--)
+            {
+                _runtime.DestroyNow(old.GetRoot(i));
+            }
         }
 
         _loaded.Remove(old);

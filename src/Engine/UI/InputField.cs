@@ -100,7 +100,9 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
         Type(Input.Input.TextEntered);
         if (BackspaceRepeats(Time.UnscaledDeltaTime) && _text.Length > 0)
         {
-            SetText(_text[..^1], notify: true);
+            // A character outside the basic plane is a surrogate pair: both halves go together.
+            var cut = _text.Length > 1 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
+            SetText(_text[..^cut], notify: true);
         }
         if (Input.Input.GetKeyDown(Input.Key.Enter))
         {
@@ -155,6 +157,11 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
         if (CharacterLimit > 0 && value.Length > CharacterLimit)
         {
             value = value[..CharacterLimit];
+        }
+        // A limit that fell between the halves of a pair leaves half a character, which no font or file can hold.
+        if (value.Length > 0 && char.IsHighSurrogate(value[^1]))
+        {
+            value = value[..^1];
         }
         if (value == _text)
         {

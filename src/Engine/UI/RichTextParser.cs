@@ -126,7 +126,8 @@ internal sealed class RichTextParser
             return false;
         }
         float size = percent ? baseSize * n / 100f : relative ? current + n : n;
-        if (size <= 0f)
+        // "NaN" and "Infinity" parse as numbers but are no size a label can lay out.
+        if (!(size > 0f) || float.IsInfinity(size))
         {
             return false;
         }

@@ -119,6 +119,11 @@ public sealed class Slider : Selectable, IDragHandler
 
     private void Set(float value, bool notify)
     {
+        // Not a number (a broken setting, 0/0) would poison the value and every anchor; keep the old one.
+        if (float.IsNaN(value))
+        {
+            value = _value;
+        }
         float lo = MathF.Min(_minValue, _maxValue);
         float hi = MathF.Max(_minValue, _maxValue);
         float v = Math.Clamp(value, lo, hi);

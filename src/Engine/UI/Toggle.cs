@@ -44,6 +44,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         ShowGraphic();
     }
 
+    protected internal override void OnDestroy()
+    {
+        // A dead toggle must not stay the group's active one nor hear its changes.
+        _group?.Unregister(this);
+        base.OnDestroy();
+    }
+
     /// <inheritdoc />
     public void OnPointerClick(PointerEventData eventData)
     {

@@ -23,9 +23,10 @@ public sealed class ToggleGroup : Component
 
     internal void NotifyToggleOn(Toggle toggle)
     {
-        foreach (var other in _toggles)
+        // A listener of a toggle turned off may move toggles between groups, so work on a copy.
+        foreach (var other in _toggles.ToArray())
         {
-            if (other != toggle)
+            if (other != toggle && other.Group == this)
             {
                 other.IsOn = false;
             }

@@ -3,8 +3,7 @@ namespace ZombieBeanRodeo.Engine.UI;
 /// <summary>A list of listeners that a control calls, such as a button's click.</summary>
 public sealed class UIEvent
 {
-    private readonly List<Action> _listeners = new();
-    private Action[] _calling = Array.Empty<Action>();
+    private readonly ListenerList<Action> _listeners = new();
 
     /// <summary>Adds a listener; it is called after those added before it.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
@@ -19,27 +18,5 @@ public sealed class UIEvent
     public int ListenerCount => _listeners.Count;
 
     /// <summary>Calls every listener; a listener added or removed meanwhile takes effect next time.</summary>
-    public void Invoke()
-    {
-        int count = _listeners.Count;
-        if (_calling.Length < count)
-        {
-            _calling = new Action[Math.Max(count, 4)];
-        }
-        _listeners.CopyTo(_calling);
-        for (int i = 0; i < count; i++)
-        {
-            var listener = _calling[i];
-            _calling[i] = null!;
-            // One failing listener is logged; the others still hear the event.
-            try
-            {
-                listener();
-            }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e);
-            }
-        }
-    }
+    public void Invoke() => _listeners.Invoke(false, static (listener, _) => listener());
 }

@@ -24,7 +24,16 @@ public class AudioClipTests
         { WavFixture.Pcm(0.1f)[..36], "has no data chunk" },
         { WavFixture.Pcm(0.1f, format: 2), "uses WAVE format 2" },
         { WavFixture.Pcm(0.1f, channels: 6), "unusable format" },
+        { WithListSize(int.MaxValue), "has no data chunk" },
     };
+
+    // The extra chunk's size field sits after the 12-byte file header and the 24-byte format chunk.
+    private static byte[] WithListSize(int size)
+    {
+        var bytes = WavFixture.Pcm(0.1f, extraChunk: true);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(40), size);
+        return bytes;
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]

@@ -107,6 +107,8 @@ public class PlainJsonTests
     [InlineData("{ \"Scores\": {} }")]
     [InlineData("{ \"Scores\": [1, \"2\"] }")]
     [InlineData("{ \"Alpha\": \"fast\" }")]
+    [InlineData("{ \"Alpha\": 1e39 }")]
+    [InlineData("{ \"Ratio\": 1e400 }")]
     [InlineData("{ \"Nested\": [] }")]
     public void Text_that_is_not_the_record_throws_a_clear_exception(string json)
     {

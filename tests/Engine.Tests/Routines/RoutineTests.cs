@@ -100,6 +100,46 @@ public class RoutineTests
     }
 
     [Fact]
+    public void CallThatSchedulesItselfWithNoDelayRunsOncePerFrame()
+    {
+        var calls = 0;
+        void Again()
+        {
+            calls++;
+            if (calls < 10)
+            {
+                _holder.Invoke(Again, 0f);
+            }
+        }
+
+        _holder.Invoke(Again, 0f);
+        _host.Step();
+        Assert.Equal(1, calls);
+        Assert.True(_holder.IsInvoking());
+        _host.Step(2);
+        Assert.Equal(3, calls);
+    }
+
+    [Fact]
+    public void CallCancelledByAnEarlierCallOfTheSameFrameDoesNotRun()
+    {
+        var log = new List<string>();
+        var other = new SceneObject("other").AddComponent<Holder>();
+        var third = new SceneObject("third").AddComponent<Holder>();
+        _holder.Invoke(() =>
+        {
+            log.Add("first");
+            other.CancelInvokes();
+            Assert.False(other.IsInvoking());
+            Assert.True(third.IsInvoking());
+        }, 0f);
+        other.Invoke(() => log.Add("cancelled"), 0f);
+        third.Invoke(() => log.Add("third"), 0f);
+        _host.Step();
+        Assert.Equal(["first", "third"], log);
+    }
+
+    [Fact]
     public void ExceptionInsideARoutineEndsOnlyThatRoutine()
     {
         var steps = new List<int>();

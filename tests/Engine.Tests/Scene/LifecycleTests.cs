@@ -140,6 +140,54 @@ public class LifecycleTests
         Assert.NotNull(SceneObject.Find("built"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FaultyBuilderDuringAFrameIsLoggedAndTheLoopGoesOn(bool async)
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("Broken", _ =>
+        {
+            new SceneObject("half");
+            throw new InvalidOperationException("builder failed");
+        });
+        var log = new List<string>();
+        SceneObject.DontDestroyOnLoad(new SceneObject("kept").AddComponent(new Recorder { Log = log }).SceneObject);
+        SceneLoadOperation? op = null;
+        if (async)
+        {
+            op = host.Runtime.Scenes.LoadSceneAsync("Broken");
+            op.AllowSceneActivation = true;
+        }
+        else
+        {
+            host.Runtime.Scenes.LoadScene("Broken");
+        }
+
+        host.Step(6);
+        Assert.Equal("Broken", host.Runtime.Scenes.ActiveScene.Name);
+        Assert.NotNull(SceneObject.Find("half"));
+        Assert.Equal(1, EngineLog.ExceptionCount);
+        Assert.Equal(6, log.Count(x => x == "r.Update"));
+        Assert.True(op?.IsDone ?? true);
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileTheOldSceneIsTornDownGoWithIt()
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("Next", _ => new SceneObject("built"));
+        var log = new List<string>();
+        var spawner = new SceneObject("dying").AddComponent(new Spawner { Log = log });
+        host.Step();
+        host.Runtime.Scenes.LoadScene("Next");
+        host.Step(3);
+        Assert.NotNull(spawner.Spawned);
+        Assert.True(spawner.Spawned.IsDestroyed);
+        Assert.DoesNotContain(log, x => x.EndsWith(".Update", StringComparison.Ordinal));
+        Assert.Equal(1, host.Runtime.Scenes.ActiveScene.RootCount);
+    }
+
     [Fact]
     public void NewRuntimeResetsRegisteredSingletons()
     {
@@ -167,6 +215,20 @@ public class LifecycleTests
         Assert.Null(root.GetComponentInChildren<Recorder>());
         Assert.Same(deep, root.GetComponentInChildren<Recorder>(includeInactive: true));
         Assert.Null(SceneObject.FindComponentOfType<Recorder>());
+    }
+
+    // Leaves something behind when it goes, as an enemy leaves its death effect.
+    private sealed class Spawner : Component
+    {
+        public List<string> Log { get; init; } = new();
+
+        public SceneObject? Spawned { get; private set; }
+
+        protected internal override void OnDestroy()
+        {
+            Spawned = new SceneObject("spawned");
+            Spawned.AddComponent(new Recorder { Log = Log });
+        }
     }
 
     private sealed class Thrower : Component

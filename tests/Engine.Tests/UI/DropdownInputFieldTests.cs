@@ -107,6 +107,8 @@ public class DropdownInputFieldTests
     [InlineData(InputContentType.DecimalNumber, 0, "1.2.3", "1.23")]
     [InlineData(InputContentType.Alphanumeric, 0, "a b!9", "ab9")]
     [InlineData(InputContentType.Standard, 0, "x\by\r", "xy")]
+    // A character outside the basic plane is two UTF-16 units; the limit never keeps half of one.
+    [InlineData(InputContentType.Standard, 2, "a\U0001F600", "a")]
     public void Typing_keeps_the_characters_the_content_type_and_limit_allow(InputContentType type, int limit, string typed, string expected)
     {
         var (scene, field, text, _, _) = MakeField(type, limit);
@@ -147,6 +149,17 @@ public class DropdownInputFieldTests
         Assert.Equal(new[] { "123", "12" }, changes);
         TypeKeys(scene, "9");
         Assert.Equal("12", field.Text);
+    }
+
+    [Fact]
+    public void Backspace_removes_a_whole_character_outside_the_basic_plane()
+    {
+        var (scene, field, _, _, _) = MakeField(InputContentType.Standard);
+        scene.Tap(scene.Centre);
+        TypeKeys(scene, "a\U0001F600");
+        Assert.Equal("a\U0001F600", field.Text);
+        scene.Host.TapKey(Key.Backspace);
+        Assert.Equal("a", field.Text);
     }
 
     [Fact]

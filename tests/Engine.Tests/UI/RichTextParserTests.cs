@@ -30,6 +30,8 @@ public class RichTextParserTests
     [InlineData("<3", "<3|FFFFFFFF|20")]
     [InlineData("a<>b", "a<>b|FFFFFFFF|20")]
     [InlineData("x<<b>y", "x<|FFFFFFFF|20 + y|FFFFFFFF|20|b")]
+    [InlineData("<size=NaN>x", "<size=NaN>x|FFFFFFFF|20")]
+    [InlineData("<size=Infinity>x", "<size=Infinity>x|FFFFFFFF|20")]
     // Closing tags with nothing open are swallowed.
     [InlineData("</color></b></size>x", "x|FFFFFFFF|20")]
     [InlineData("", "")]

@@ -51,6 +51,7 @@ public class SliderToggleTests
     [InlineData(false, 10f, 20f, -3f, 10f)]
     [InlineData(true, 0f, 4f, 1.4f, 1f)]
     [InlineData(true, 0f, 4f, 2.6f, 3f)]
+    [InlineData(false, 0f, 1f, float.NaN, 0f)]
     public void Values_are_clamped_and_whole_numbers_rounded(bool whole, float min, float max, float set, float expected)
     {
         var (_, slider, _) = MakeSlider(s =>
@@ -130,5 +131,46 @@ public class SliderToggleTests
         scene.Tap(new Vector2(300, 300));
         Assert.Equal(firstAfterSecondTap, first.IsOn);
         Assert.Equal(secondAfterSecondTap, second.IsOn);
+    }
+
+    [Fact]
+    public void A_destroyed_toggle_leaves_its_group()
+    {
+        var (scene, first, _, _) = MakeToggle(new Vector2(-100, 0));
+        var (_, second, _, secondValues) = MakeToggle(new Vector2(100, 0), scene);
+        var group = scene.Root.SceneObject.AddComponent<ToggleGroup>();
+        first.Group = group;
+        second.Group = group;
+        SceneObject.Destroy(second.SceneObject);
+        scene.Host.Step();
+        Assert.Null(group.ActiveToggle);
+        first.IsOn = true;
+        Assert.Empty(secondValues);
+        Assert.Same(first, group.ActiveToggle);
+    }
+
+    [Fact]
+    public void A_toggle_may_leave_its_group_when_the_group_turns_it_off()
+    {
+        var (scene, first, _, _) = MakeToggle(new Vector2(-100, 0));
+        var (_, second, _, _) = MakeToggle(new Vector2(100, 0), scene);
+        var (_, third, _, _) = MakeToggle(new Vector2(0, 100), scene);
+        var group = scene.Root.SceneObject.AddComponent<ToggleGroup>();
+        first.Group = group;
+        third.Group = group;
+        second.Group = group;
+        second.OnValueChanged.AddListener(on =>
+        {
+            if (!on)
+            {
+                second.Group = null;
+            }
+        });
+        third.IsOn = true;
+        first.IsOn = true;
+        Assert.Null(second.Group);
+        Assert.False(second.IsOn);
+        Assert.False(third.IsOn);
+        Assert.Same(first, group.ActiveToggle);
     }
 }

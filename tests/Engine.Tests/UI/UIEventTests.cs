@@ -35,4 +35,45 @@ public class UIEventTests
         changed.Invoke(2);
         Assert.Single(values);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_listener_that_raises_the_same_event_again_loses_no_listener(bool withValue)
+    {
+        _ = new HeadlessHost();
+        var log = new List<string>();
+        var depth = 0;
+        var click = new UIEvent();
+        var changed = new UIEvent<int>();
+        void Raise()
+        {
+            if (withValue)
+            {
+                changed.Invoke(depth);
+            }
+            else
+            {
+                click.Invoke();
+            }
+        }
+
+        void First()
+        {
+            log.Add("first " + depth);
+            if (depth++ == 0)
+            {
+                Raise();
+            }
+        }
+
+        void Second() => log.Add("second " + depth);
+        click.AddListener(First);
+        click.AddListener(Second);
+        changed.AddListener(_ => First());
+        changed.AddListener(_ => Second());
+        Raise();
+        Assert.Equal(new[] { "first 0", "first 1", "second 2", "second 2" }, log);
+        Assert.Equal(0, EngineLog.ExceptionCount);
+    }
 }
