@@ -16,6 +16,14 @@ public static class Launcher
 
     private static int RunWindow(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        if (options.Frames == null && !DesktopHost.HasVisibleDisplay)
+        {
+            // Offscreen drawing is for screenshots and tests; an endless run nobody can see is a mistake.
+            error.WriteLine("No display found (DISPLAY and WAYLAND_DISPLAY are not set).");
+            error.WriteLine("Run with --headless to play without a window, or add --frames N --screenshot FILE to render offscreen.");
+            return 1;
+        }
+
         var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
         var sceneName = options.Scene ?? GameBootstrap.FirstScene;
         var configured = true;

@@ -26,7 +26,10 @@ public sealed partial class GameController
     }
 
     /// <summary>Adds coins without a limit, saves and counts the coin label there.</summary>
-    public void AddCoin(int amount, float duration) => ChangeCoin(Record.Coin + amount, duration);
+    public void AddCoin(int amount, float duration) => ChangeCoin(CoinTotal(Record.Coin, amount), duration);
+
+    /// <summary>Coins plus an amount; a total past the largest number stops there instead of turning negative.</summary>
+    public static int CoinTotal(int coins, int amount) => (int)Math.Clamp((long)coins + amount, int.MinValue, int.MaxValue);
 
     /// <summary>Takes coins away, never below 0, saves and counts the coin label there.</summary>
     public void RemoveCoin(int amount, float duration) => ChangeCoin(Math.Max(0, Record.Coin - amount), duration);

@@ -123,7 +123,7 @@ public sealed partial class Mission
             _missionScrollRect.Enabled = false;
         }
         // Written at once so the total is safe even if the payout is cut short; the counter catches up.
-        record.Coin += reward;
+        record.Coin = GameController.CoinTotal(record.Coin, reward);
         AnimateCoinReward(reward, _animationDuration);
         GameController.Instance?.AddCoin(0, _animationDuration);
         if (_coinAnimationType == CoinAnimationType.OnlyText)

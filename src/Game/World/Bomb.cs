@@ -86,6 +86,10 @@ public sealed class Bomb : Component
         PoolController.Instance?.ReturnPooledObject(PoolController.PoolType.Bomb, SceneObject);
     }
 
+    // The pool may take a bomb back before it goes off (a new run clears the world): it is no longer a released one.
+    /// <inheritdoc />
+    protected override void OnDisable() => PlayerController.Instance?.BombObjectList.Remove(SceneObject);
+
     /// <inheritdoc />
     protected override void Update()
     {

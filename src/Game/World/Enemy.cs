@@ -1,5 +1,4 @@
 using ZombieBeanRodeo.Game.Core;
-using ZombieBeanRodeo.Game.Extensions;
 
 namespace ZombieBeanRodeo.Game.World;
 
@@ -154,12 +153,12 @@ public sealed partial class Enemy : Component
         _rigidbody2D = GetComponent<RigidBody2D>();
         _boxCollider2D = GetComponent<BoxCollider2D>();
         _shadowTransform = ShadowFlipper?.Transform;
-        _healthGreen = ColorExtension.HexToColor("#68FB2C");
-        _healthYellow = ColorExtension.HexToColor("#FBEC2C");
-        _healthRed = ColorExtension.HexToColor("#FB382C");
-        _backgroundGreen = ColorExtension.HexToColor("#449522");
-        _backgroundYellow = ColorExtension.HexToColor("#8F9522");
-        _backgroundRed = ColorExtension.HexToColor("#952722");
+        _healthGreen = HealthBarColors.HealthGreen;
+        _healthYellow = HealthBarColors.HealthYellow;
+        _healthRed = HealthBarColors.HealthRed;
+        _backgroundGreen = HealthBarColors.BackgroundGreen;
+        _backgroundYellow = HealthBarColors.BackgroundYellow;
+        _backgroundRed = HealthBarColors.BackgroundRed;
     }
 
     // A bean back in its pool carries no running tween: a late grow-in or shrink would act on the next run.

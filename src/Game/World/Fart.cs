@@ -55,7 +55,12 @@ public sealed class Fart : Component
     /// <inheritdoc />
     protected override void Awake() => _spriteRenderer = GetComponent<SpriteRenderer>();
 
-    // A cloud back in its pool carries no running tween into its next release.
+    // A cloud back in its pool carries no running tween into its next release, and is no longer a released one
+    // even when the pool took it back before its fade ended.
     /// <inheritdoc />
-    protected override void OnDisable() => EngineRuntime.Current.Tweens.Kill(SceneObject);
+    protected override void OnDisable()
+    {
+        EngineRuntime.Current.Tweens.Kill(SceneObject);
+        PlayerController.Instance?.FartObjectList.Remove(SceneObject);
+    }
 }

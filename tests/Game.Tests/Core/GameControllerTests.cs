@@ -38,6 +38,7 @@ public sealed class GameControllerTests : IDisposable
         { "remove some", 20, c => c.RemoveCoin(5, 0.2f), 15 },
         { "add", 20, c => c.AddCoin(1, 0.2f), 21 },
         { "add a negative amount is not checked", 3, c => c.AddCoin(-5, 0f), -2 },
+        { "add past the largest total stops there", int.MaxValue - 10, c => c.AddCoin(25, 0f), int.MaxValue },
         { "set below zero", 20, c => c.SetCoin(-1, 0.25f), 0 },
         { "set", 20, c => c.SetCoin(7, 0.25f), 7 },
     };

@@ -25,6 +25,22 @@ public sealed class MissionClaimTests
 
     private static int Frames(double seconds) => (int)Math.Round(seconds / HeadlessHost.FrameSeconds);
 
+    // A record already near the largest total keeps it rather than wrapping to a negative purse.
+    [Fact]
+    public void A_reward_past_the_largest_coin_total_stops_there()
+    {
+        using var scene = new ShopScreenScene(
+            saved: record => record.Coin = int.MaxValue - 5,
+            missions: missions => missions[0].RewardAmount = 25,
+            screen: screen => screen.CoinAnimationType = CoinAnimationType.OnlyText);
+        scene.OpenMissions();
+
+        scene.Entry(0).ClaimReward();
+
+        Assert.Equal(int.MaxValue, scene.Record.Coin);
+        Assert.Equal(int.MaxValue, scene.Saved().Coin);
+    }
+
     // The claimed look comes with the end of the coin animation; until then the screen cannot close.
     [Theory]
     [InlineData(CoinAnimationType.SlideToCoinIcon, 25, 0.025 * 19 + 0.4)]

@@ -170,4 +170,22 @@ public sealed class WorldSceneBuilderTests : IDisposable
         Assert.Empty(player.Player.FartObjectList);
         Assert.Equal(0, world.Pools.PoolDictionary[PoolController.PoolType.Bomb].PooledObjectList.Count(o => o.ActiveInHierarchy));
     }
+
+    // A cloud or bomb still out when a new run clears the world is back in its pool, so it is off the player's lists too.
+    [Fact]
+    public void A_new_run_leaves_no_pooled_cloud_or_bomb_on_the_players_lists()
+    {
+        var (world, player) = StartRunWithoutDelay();
+        world.World.StressFactor = 1;
+        world.World.EnemyObjectList.AddRange(Enumerable.Range(0, 30).Select(i => new SceneObject("Stand-in")));
+        _game.Host.StepSeconds(2.1);
+        player.Player.FartAndBomb();
+        Assert.Single(player.Player.FartObjectList);
+        Assert.Single(player.Player.BombObjectList);
+
+        world.World.StartGame();
+
+        Assert.Empty(player.Player.FartObjectList);
+        Assert.Empty(player.Player.BombObjectList);
+    }
 }
