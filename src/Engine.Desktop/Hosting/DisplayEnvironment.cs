@@ -19,7 +19,7 @@ internal static class DisplayEnvironment
             return false;
         }
 
-        Environment.SetEnvironmentVariable(VideoDriverVariable, "offscreen");
+        NativeEnvironment.Set(VideoDriverVariable, "offscreen");
         return true;
     }
 

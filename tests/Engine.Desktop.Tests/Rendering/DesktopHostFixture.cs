@@ -17,7 +17,7 @@ public sealed class DesktopHostFixture : IDisposable
         DisplayEnvironment.UseOffscreenIfHeadless();
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSOFT_DRIVERS")))
         {
-            Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
+            NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
         }
 
         Host = new DesktopHost(new HostOptions { WindowWidth = Width, WindowHeight = Height }, _ => { });

@@ -4,7 +4,7 @@ using System.IO.Compression;
 namespace ZombieBeanRodeo.Tests.Showcase;
 
 /// <summary>Reads the PNGs the window host writes (8-bit RGBA, rows unfiltered); pixels addressed from the bottom-left.</summary>
-internal sealed class PngPicture
+public sealed class PngPicture
 {
     private readonly byte[] _rgba;
 
