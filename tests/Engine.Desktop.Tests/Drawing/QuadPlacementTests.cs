@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Tests.Shared;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using ZombieBeanRodeo.Engine.Desktop.Drawing;

@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Tests.Shared;
 using ZombieBeanRodeo.Engine.Desktop.Hosting;
 using ZombieBeanRodeo.Engine.Hosting;
 

@@ -11,31 +11,23 @@ namespace ZombieBeanRodeo.Game.Tests.Scenes;
 /// <summary>The whole "Game" scene as a launch builds it, driven headless.</summary>
 public sealed class GameSceneTests : IDisposable
 {
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
-    private readonly HeadlessHost _host = new(new RuntimeOptions { Seed = 5 });
+    private readonly GameSceneRig _scene = new(seed: 5, autoplay: false);
 
-    public GameSceneTests()
-    {
-        GameBootstrap.Configure(_host.Runtime, new GameLaunchSettings(_dataDir, "publish", Autoplay: false, Stress: 1, AdServer: null));
-        _host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
-        _host.Step(2);
-    }
-
-    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void LaunchOpensTheMainMenuWithTheRunControlsHidden()
     {
         Assert.Equal(UIController.UIType.MainMenu, UIController.Instance!.ActiveUI);
         Assert.False(Joystick().SceneObject.ActiveInHierarchy);
-        Assert.True(File.Exists(Path.Combine(_dataDir, SaveFile.FileName)));
+        Assert.True(File.Exists(Path.Combine(_scene.DataDir, SaveFile.FileName)));
     }
 
     [Fact]
     public void PlayStartsARunWhereBeansComeAndTheControlsShow()
     {
         Click("Play Button");
-        _host.StepSeconds(8);
+        _scene.Host.StepSeconds(8);
 
         Assert.Equal(UIController.UIType.Game, UIController.Instance!.ActiveUI);
         Assert.True(WorldController.Instance!.GamePlaying);
@@ -48,7 +40,7 @@ public sealed class GameSceneTests : IDisposable
     public void AStandingCowboyLosesTheRunAndTheGameOverScreenOpens()
     {
         Click("Play Button");
-        var over = _host.StepUntil(() => UIController.Instance!.ActiveUI == UIController.UIType.GameOver, 60 * 180);
+        var over = _scene.Host.StepUntil(() => UIController.Instance!.ActiveUI == UIController.UIType.GameOver, 60 * 180);
 
         Assert.True(over);
         Assert.False(WorldController.Instance!.GamePlaying);
@@ -63,6 +55,6 @@ public sealed class GameSceneTests : IDisposable
         var buttons = new List<Button>();
         SceneObject.FindComponentsOfType(buttons);
         buttons.Single(b => b.SceneObject.Name == buttonName).OnClick.Invoke();
-        _host.Step();
+        _scene.Host.Step();
     }
 }

@@ -5,6 +5,7 @@ using ZombieBeanRodeo.Game.Missions;
 using ZombieBeanRodeo.Game.Scenes;
 using ZombieBeanRodeo.Game.Shop;
 using ZombieBeanRodeo.Game.Tools;
+using ZombieBeanRodeo.Game.Tests.Scenes;
 using ZombieBeanRodeo.Game.UI;
 
 namespace ZombieBeanRodeo.Game.Tests.Tools;
@@ -12,17 +13,9 @@ namespace ZombieBeanRodeo.Game.Tests.Tools;
 /// <summary>The bot between runs, in the whole "Game" scene as an `--autoplay` launch builds it.</summary>
 public sealed class AutoplayLoopTests : IDisposable
 {
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("zbr-bot-").FullName;
-    private readonly HeadlessHost _host = new(new RuntimeOptions { Seed = 3 });
+    private readonly GameSceneRig _scene = new(seed: 3, autoplay: true);
 
-    public AutoplayLoopTests()
-    {
-        GameBootstrap.Configure(_host.Runtime, new GameLaunchSettings(_dataDir, "publish", Autoplay: true, Stress: 1, AdServer: null));
-        _host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
-        _host.Step(2);
-    }
-
-    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+    public void Dispose() => _scene.Dispose();
 
     private static SaveGameData Record => SaveGameController.Instance!.SaveGameData;
 
@@ -43,7 +36,7 @@ public sealed class AutoplayLoopTests : IDisposable
         SaveGameController.Instance!.SaveGame();
         var owned = ShopController.Instance.OwnedCount;
 
-        var played = _host.StepUntil(() => UIController.Instance!.ActiveUI == UIController.UIType.Game, 60 * 60);
+        var played = _scene.Host.StepUntil(() => UIController.Instance!.ActiveUI == UIController.UIType.Game, 60 * 60);
 
         Assert.True(played);
         var stats = AutoplayController.Instance!.Stats;
@@ -61,14 +54,14 @@ public sealed class AutoplayLoopTests : IDisposable
     [Fact]
     public void After_a_run_that_completed_a_mission_the_bot_says_yes_to_the_reward_and_claims_it()
     {
-        var claimed = _host.StepUntil(() => Record.MissionClaimedCounterArray[0] == 1, 60 * 600);
+        var claimed = _scene.Host.StepUntil(() => Record.MissionClaimedCounterArray[0] == 1, 60 * 600);
 
         Assert.True(claimed);
         var stats = AutoplayController.Instance!.Stats;
         Assert.True(stats.MissionsCompleted >= 1);
         Assert.Equal(1, stats.MissionsClaimed);
         // The claim came through the question at game over, not a trip through the main menu.
-        var events = File.ReadAllText(Path.Combine(_dataDir, "Analytics.jsonl"));
+        var events = File.ReadAllText(Path.Combine(_scene.DataDir, "Analytics.jsonl"));
         Assert.Contains("\"UIConfirmMissionYes\"", events);
         Assert.Equal(0, EngineLog.ExceptionCount);
     }

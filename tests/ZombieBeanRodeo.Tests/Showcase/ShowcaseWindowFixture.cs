@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Tests.Shared;
 namespace ZombieBeanRodeo.Tests.Showcase;
 
 /// <summary>
@@ -25,7 +26,7 @@ public sealed class ShowcaseWindowFixture : IDisposable
             TextWriter.Null,
             error);
         Errors = error.ToString();
-        Picture = File.Exists(ScreenshotPath) ? PngPicture.Read(ScreenshotPath) : null;
+        Picture = File.Exists(ScreenshotPath) ? Picture.ReadPng(ScreenshotPath) : null;
     }
 
     public int ExitCode { get; }
@@ -34,7 +35,7 @@ public sealed class ShowcaseWindowFixture : IDisposable
 
     public string ScreenshotPath { get; }
 
-    public PngPicture? Picture { get; }
+    public Picture? Picture { get; }
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Tests.Shared;
 namespace ZombieBeanRodeo.Tests.Showcase;
 
 public class ShowcaseWindowTests(ShowcaseWindowFixture showcase) : IClassFixture<ShowcaseWindowFixture>
@@ -7,7 +8,7 @@ public class ShowcaseWindowTests(ShowcaseWindowFixture showcase) : IClassFixture
     private static bool Near((byte R, byte G, byte B) c, (byte R, byte G, byte B) target, int tolerance) =>
         Math.Abs(c.R - target.R) <= tolerance && Math.Abs(c.G - target.G) <= tolerance && Math.Abs(c.B - target.B) <= tolerance;
 
-    private PngPicture Picture => showcase.Picture ?? throw new Xunit.Sdk.XunitException($"No screenshot (exit code {showcase.ExitCode}): {showcase.Errors}");
+    private Picture Picture => showcase.Picture ?? throw new Xunit.Sdk.XunitException($"No screenshot (exit code {showcase.ExitCode}): {showcase.Errors}");
 
     [Fact]
     public void WritesAWindowSizedScreenshotOfTheLastFrame()

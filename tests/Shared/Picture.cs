@@ -1,14 +1,17 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace ZombieBeanRodeo.Tests.Showcase;
+namespace ZombieBeanRodeo.Tests.Shared;
 
-/// <summary>Reads the PNGs the window host writes (8-bit RGBA, rows unfiltered); pixels addressed from the bottom-left.</summary>
-public sealed class PngPicture
+/// <summary>
+/// A captured frame, from the back buffer or from a PNG the window host wrote (8-bit RGBA, rows
+/// unfiltered); pixels addressed from the bottom-left, as the engine's screen points are.
+/// </summary>
+public sealed class Picture
 {
     private readonly byte[] _rgba;
 
-    private PngPicture(byte[] rgba, int width, int height)
+    public Picture(byte[] rgba, int width, int height)
     {
         _rgba = rgba;
         Width = width;
@@ -19,7 +22,8 @@ public sealed class PngPicture
 
     public int Height { get; }
 
-    public static PngPicture Read(string path)
+    /// <summary>Reads a PNG written by the window host.</summary>
+    public static Picture ReadPng(string path)
     {
         var bytes = File.ReadAllBytes(path);
         int width = 0, height = 0;
@@ -33,8 +37,8 @@ public sealed class PngPicture
             {
                 width = BinaryPrimitives.ReadInt32BigEndian(body);
                 height = BinaryPrimitives.ReadInt32BigEndian(body[4..]);
-                Assert.Equal(8, body[8]);
-                Assert.Equal(6, body[9]);
+                Xunit.Assert.Equal(8, body[8]);
+                Xunit.Assert.Equal(6, body[9]);
             }
             else if (type == "IDAT")
             {
@@ -56,11 +60,11 @@ public sealed class PngPicture
         var rgba = new byte[stride * height];
         for (var y = 0; y < height; y++)
         {
-            Assert.Equal(0, raw[y * (stride + 1)]);
+            Xunit.Assert.Equal(0, raw[y * (stride + 1)]);
             Array.Copy(raw, y * (stride + 1) + 1, rgba, y * stride, stride);
         }
 
-        return new PngPicture(rgba, width, height);
+        return new Picture(rgba, width, height);
     }
 
     public (byte R, byte G, byte B) At(int x, int y)
