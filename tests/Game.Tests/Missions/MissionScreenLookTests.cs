@@ -61,6 +61,21 @@ public sealed class MissionScreenLookTests : IDisposable
         Assert.True(ready.RewardContainerObject!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(49)]
+    public void A_locked_entry_shows_its_real_reward(int index)
+    {
+        _scene.Missions[index].RewardAmount = 1250 + index;
+        _scene.OpenMissions();
+
+        var entry = _scene.Entry(index);
+        Assert.True(entry.LockedBackgroundObject!.ActiveSelf);
+        Assert.True(entry.RewardContainerObject!.ActiveSelf);
+        Assert.Equal((1250 + index).ToString(System.Globalization.CultureInfo.InvariantCulture), entry.CoinRewardText!.Text);
+    }
+
     [Fact]
     public void The_entries_follow_progress_made_between_two_openings()
     {
