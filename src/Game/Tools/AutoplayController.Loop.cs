@@ -34,6 +34,7 @@ public sealed partial class AutoplayController
     /// <inheritdoc />
     protected override void Start()
     {
+        WatchWorld();
         _missions = MissionController.Instance;
         if (_missions is not null)
         {

@@ -25,8 +25,9 @@ public sealed partial class AutoplayController : Component
     private int _runs;
     private int _bestScore;
     private int _coinsCollected;
+    private int _coinsCountedThisRun;
     private int _attacks;
-    private bool _inRun;
+    private WorldController? _world;
 
     private static AutoplayController? _instance;
 
@@ -50,14 +51,15 @@ public sealed partial class AutoplayController : Component
     /// <summary>The game-over screen whose play-again control the bot presses.</summary>
     public UIGameOver? GameOver { get; set; }
 
-    /// <summary>The figures so far.</summary>
+    /// <summary>The figures so far: the run going on counts with its score and pickups so far.</summary>
     public AutoplayStats Stats
     {
         get
         {
             var world = WorldController.Instance;
-            var best = _inRun ? Math.Max(_bestScore, CurrentScore) : _bestScore;
-            var coins = _coinsCollected + (_inRun ? world?.CoinsCollectedThisRun ?? 0 : 0);
+            var playing = world?.GamePlaying == true;
+            var best = playing ? Math.Max(_bestScore, CurrentScore) : _bestScore;
+            var coins = _coinsCollected + (playing ? world!.CoinsCollectedThisRun - _coinsCountedThisRun : 0);
             return new AutoplayStats(
                 _runs, best, coins, world?.PeakEnemyCount ?? 0, world?.PeakItemCount ?? 0, _attacks, _missionsCompleted, _missionsClaimed, _itemsBought);
         }
@@ -83,6 +85,35 @@ public sealed partial class AutoplayController : Component
         {
             return;
         }
+        WatchWorld();
+    }
+
+    // The world's own start and game over, so a run counts whatever screen sits on top at its end.
+    private void WatchWorld()
+    {
+        if (_world is not null || WorldController.Instance is not { } world)
+        {
+            return;
+        }
+        _world = world;
+        world.RunStarted += OnRunStarted;
+        world.RunEnded += OnRunEnded;
+    }
+
+    private void OnRunStarted()
+    {
+        _runs++;
+        _runsSinceMenu++;
+        _coinsCountedThisRun = 0;
+    }
+
+    // A continued run ends twice: only the coins since the last count are added.
+    private void OnRunEnded()
+    {
+        _bestScore = Math.Max(_bestScore, CurrentScore);
+        var coins = _world?.CoinsCollectedThisRun ?? 0;
+        _coinsCollected += coins - _coinsCountedThisRun;
+        _coinsCountedThisRun = coins;
     }
 
     /// <inheritdoc />
@@ -93,6 +124,11 @@ public sealed partial class AutoplayController : Component
             _instance = null;
         }
         UnsubscribeMissions();
+        if (_world is not null)
+        {
+            _world.RunStarted -= OnRunStarted;
+            _world.RunEnded -= OnRunEnded;
+        }
     }
 
     /// <inheritdoc />
@@ -102,39 +138,12 @@ public sealed partial class AutoplayController : Component
         var playing = WorldController.Instance?.GamePlaying == true;
         if (active == UIController.UIType.Game && playing)
         {
-            BeginRunIfNew();
             Steer();
             AttackIfCrowded();
             return;
         }
         Joystick?.HoldDirection(Vector2.Zero);
-        if (active == UIController.UIType.GameOver)
-        {
-            EndRun();
-        }
         BetweenRuns(active);
-    }
-
-    private void BeginRunIfNew()
-    {
-        if (_inRun)
-        {
-            return;
-        }
-        _inRun = true;
-        _runs++;
-        _runsSinceMenu++;
-    }
-
-    private void EndRun()
-    {
-        if (!_inRun)
-        {
-            return;
-        }
-        _inRun = false;
-        _bestScore = Math.Max(_bestScore, CurrentScore);
-        _coinsCollected += WorldController.Instance?.CoinsCollectedThisRun ?? 0;
     }
 
     private void AttackIfCrowded()

@@ -89,6 +89,7 @@ public sealed partial class WorldController
         if (_gameOverAnimationDelay <= 0f)
         {
             _gamePlaying = false;
+            EndRunReport();
             ShowGameOver();
             return;
         }
@@ -119,6 +120,7 @@ public sealed partial class WorldController
     {
         yield return new WaitForSeconds(_gameOverAnimationDelay);
         _gamePlaying = false;
+        EndRunReport();
         ShowGameOver();
         StopGameOverAnimation();
     }
