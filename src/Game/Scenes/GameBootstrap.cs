@@ -25,6 +25,13 @@ public static class GameBootstrap
 
         runtime.Platform = platform;
         runtime.Scenes.Register(FirstScene, scene => GameScene.Build(scene, settings));
+        runtime.Scenes.Register(MissionScreenPreview.SceneName, scene =>
+        {
+            // A look at the screen, never a change to the player's own progress: a throwaway save unless a folder is given.
+            platform.DesktopApplication.DataFolderOverride ??= Directory.CreateTempSubdirectory("zbr-missions-").FullName;
+            GameScene.Build(scene, settings);
+            MissionScreenPreview.Add();
+        });
     }
 
     /// <summary>Adds the game's figures to the run report.</summary>
