@@ -56,4 +56,22 @@ public sealed class BlastFlightTests : IDisposable
         Assert.Equal(1, _rig.Score);
         Assert.Equal(0, _rig.ActiveCopies(PoolController.PoolType.Coin));
     }
+
+    [Fact]
+    public void A_bean_that_drowned_in_flight_comes_back_from_its_pool_at_rest()
+    {
+        var enemy = _rig.SpawnEnemy(Enemy.EnemyType.Hard, new Vector3(0f, 1.75f, 0f));
+        _rig.PlaceBomb(new Vector3(0f, 1.35f, 0f)).Detonate();
+        _rig.StepSeconds(3);
+        Assert.False(enemy.SceneObject.ActiveInHierarchy);
+        enemy.Transform.SetAsFirstSibling();
+
+        var again = _rig.SpawnEnemy(Enemy.EnemyType.Easy, new Vector3(5f, 1f, 0f));
+        _rig.StepSeconds(1);
+
+        Assert.Same(enemy, again);
+        Assert.Equal(Vector2.Zero, again.GetComponent<RigidBody2D>()!.Velocity);
+        // Walking at 0.7 units a second towards the player, nothing more.
+        Assert.InRange(Vector3.Distance(new Vector3(5f, 1f, 0f), again.Transform.Position), 0.3f, 0.8f);
+    }
 }
