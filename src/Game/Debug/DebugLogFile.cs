@@ -67,12 +67,15 @@ public sealed class DebugLogFile
     {
         var excess = lines.Length - (maxMessages - 1);
         var kept = new List<string>(lines.Length);
-        var chatter = false;
+        var dropping = false;
         foreach (var line in lines)
         {
-            // A line without a level continues the entry above it.
-            chatter = LevelOf(line) is { } level ? level == DebugFile.LogType.Log : chatter;
-            if (chatter && excess > 0)
+            // A line without a level continues the entry above it and goes with it.
+            if (LevelOf(line) is { } level)
+            {
+                dropping = level == DebugFile.LogType.Log && excess > 0;
+            }
+            if (dropping)
             {
                 excess--;
                 continue;

@@ -25,7 +25,11 @@ public static class SaveNoticeBuilder
 
         var banner = SceneObject.CreateUI("Save Notice Banner", root.Transform);
         UISceneBuilder.Place(banner, TopCentre, Position, Size);
-        notice.Group = banner.AddComponent<CanvasGroup>();
+        var group = banner.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        notice.Group = group;
         var panel = banner.AddComponent<Image>();
         panel.Sprite = UISprites.Load("ui", "Panel", UISprites.PanelBorder);
         panel.Type = ImageType.Sliced;
@@ -39,6 +43,7 @@ public static class SaveNoticeBuilder
         detail.WordWrap = false;
         Band(detail, 0f, 0.5f);
 
+        banner.SetActive(false);
         notice.Banner = banner;
         return notice;
     }

@@ -18,10 +18,10 @@ public sealed class UISaveNotice : Component
 
     private bool _shown;
 
-    /// <summary>The banner itself, inactive until it is needed.</summary>
+    /// <summary>The banner itself; it waits inactive until it is needed.</summary>
     public SceneObject? Banner { get; set; }
 
-    /// <summary>Fades the banner; it never blocks taps.</summary>
+    /// <summary>Fades the banner; it is set never to block taps.</summary>
     public CanvasGroup? Group { get; set; }
 
     /// <summary>Seconds the banner stays fully visible, on real time so a paused game still sees it go.</summary>
@@ -32,18 +32,6 @@ public sealed class UISaveNotice : Component
 
     /// <summary>True once the banner has been shown; it is not shown again this launch.</summary>
     public bool Shown => _shown;
-
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        Banner?.SetActive(false);
-        if (Group is not null)
-        {
-            Group.Alpha = 0f;
-            Group.BlocksRaycasts = false;
-            Group.Interactable = false;
-        }
-    }
 
     /// <inheritdoc />
     protected override void Update()
@@ -63,6 +51,7 @@ public sealed class UISaveNotice : Component
         {
             return;
         }
+        group.Alpha = 0f;
         Sequence.Create()
             .Append(Tween.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeSeconds))
             .AppendInterval(ShowSeconds)
