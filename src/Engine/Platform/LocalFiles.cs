@@ -77,10 +77,9 @@ public static class LocalFiles
         }
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        var read = bytes.Length;
         var bom = Encoding.UTF8.Preamble;
-        var skip = read >= bom.Length && bytes.AsSpan(0, bom.Length).SequenceEqual(bom) ? bom.Length : 0;
-        return Utf8NoBom.GetString(bytes, skip, read - skip);
+        var skip = bytes.AsSpan().StartsWith(bom) ? bom.Length : 0;
+        return Utf8NoBom.GetString(bytes, skip, bytes.Length - skip);
     }
 
     /// <summary>

@@ -115,7 +115,7 @@ public sealed class SaveFile
         if (!string.Equals(hash, parsed.HashOfContents, StringComparison.Ordinal) && !Hacked)
         {
             Hacked = true;
-            _log($"Save file {FilePath} fails its integrity check; nothing is saved until it is put back.");
+            _log($"Save file {FilePath} fails its integrity check; nothing is saved this launch.");
         }
         if (!string.Equals(parsed.Version, _version, StringComparison.Ordinal))
         {
