@@ -3,6 +3,9 @@ namespace ZombieBeanRodeo.Engine.Platform;
 /// <summary>Where the shipped content (sprites, sounds, fonts, data tables) sits: beside the program.</summary>
 public static class ContentFolder
 {
+    /// <summary>The largest content file read: far above any picture or sound the game ships.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
     // Deeper link chains than this are a loop, not content.
     private const int MaxLinkDepth = 32;
 
@@ -14,29 +17,25 @@ public static class ContentFolder
 
     /// <summary>
     /// The bytes of a file that a designer's table names, relative to <paramref name="folder"/>. The name cannot
-    /// lead out of the folder (no absolute path, no "..", no link whose target lies outside), and only files with
-    /// content are read: devices, pipes and sockets report no size and are refused before they are opened.
-    /// Throws <see cref="ContentFileException"/> saying what is wrong.
+    /// lead out of the folder (no absolute path, no "..", no link whose target lies outside), and only regular
+    /// files are read. Throws <see cref="ContentFileException"/> saying what is wrong.
     /// </summary>
     public static byte[] ReadFile(string folder, string relativePath)
     {
         var path = Resolve(folder, relativePath);
-        var info = new FileInfo(path);
-        if (!info.Exists)
+        if (!File.Exists(path))
         {
             throw new ContentFileException($"\"{relativePath}\" is missing.");
         }
 
-        if (info.Length == 0)
+        try
         {
-            throw new ContentFileException($"\"{relativePath}\" is empty or not a plain file.");
+            return LocalFiles.ReadRegularBytes(path, MaxFileBytes);
         }
-
-        // Read what the folder listed, never "until the end": a file that grows while read cannot run on.
-        var bytes = new byte[info.Length];
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        stream.ReadExactly(bytes);
-        return bytes;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentFileException($"\"{relativePath}\" cannot be read: {e.Message}");
+        }
     }
 
     /// <summary>The real path of <paramref name="relativePath"/> under <paramref name="folder"/>, links followed; throws when it leads out.</summary>

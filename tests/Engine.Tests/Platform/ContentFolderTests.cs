@@ -81,18 +81,15 @@ public sealed class ContentFolderTests : IDisposable
     public void A_pipe_or_an_empty_file_is_refused_without_waiting_for_a_writer()
     {
         File.WriteAllBytes(Path.Join(_folder, "sprites", "Empty.png"), []);
-        Assert.Contains("is empty", Assert.Throws<ContentFileException>(() => ContentFolder.ReadFile(_folder, "sprites/Empty.png")).Message, StringComparison.Ordinal);
+        Assert.Contains("is empty or not a regular file", Assert.Throws<ContentFileException>(() => ContentFolder.ReadFile(_folder, "sprites/Empty.png")).Message, StringComparison.Ordinal);
         if (OperatingSystem.IsWindows())
         {
             return;
         }
 
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Join(_folder, "sprites", "Pipe.png")))
-        {
-            mkfifo.WaitForExit();
-        }
+        ZombieBeanRodeo.Tests.Shared.SpecialFiles.MakeFifo(Path.Join(_folder, "sprites", "Pipe.png"));
 
         // Opening a pipe with no writer would block for ever; it is refused first.
-        Assert.Contains("not a plain file", Assert.Throws<ContentFileException>(() => ContentFolder.ReadFile(_folder, "sprites/Pipe.png")).Message, StringComparison.Ordinal);
+        Assert.Contains("not a regular file", Assert.Throws<ContentFileException>(() => ContentFolder.ReadFile(_folder, "sprites/Pipe.png")).Message, StringComparison.Ordinal);
     }
 }

@@ -70,7 +70,7 @@ public sealed class AssetControllerTests : IDisposable
     [Theory]
     [InlineData("{ \"Missions\": [ { \"MaxCounter\": 3 }, ", "\"missions.json\" cannot be read")]
     [InlineData("{ \"Missions\": 3 }", "\"missions.json\" has no list \"Missions\"")]
-    [InlineData("", "\"missions.json\" is empty")]
+    [InlineData("", "\"missions.json\" cannot be read")]
     public void A_broken_table_is_a_data_error(string text, string logged)
     {
         UseEmptyContent();
