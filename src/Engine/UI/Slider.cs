@@ -69,6 +69,9 @@ public sealed class Slider : Selectable, IDragHandler
         set => Value = _minValue + (_maxValue - _minValue) * Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>How much of the range one keyboard or gamepad step moves the value.</summary>
+    public float NavigationStep { get; set; } = 0.1f;
+
     /// <summary>Sets the value without calling the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
@@ -95,6 +98,35 @@ public sealed class Slider : Selectable, IDragHandler
         {
             SetFromPointer(eventData.Position);
         }
+    }
+
+    /// <summary>A step along the slider's own axis moves the knob that way; at an end the selection moves on.</summary>
+    public override bool OnNavigate(MoveDirection direction)
+    {
+        if (!IsActiveAndEnabled || !IsInteractable())
+        {
+            return false;
+        }
+        int towardsMax = (Direction, direction) switch
+        {
+            (SliderDirection.LeftToRight, MoveDirection.Right) or (SliderDirection.RightToLeft, MoveDirection.Left) => 1,
+            (SliderDirection.LeftToRight, MoveDirection.Left) or (SliderDirection.RightToLeft, MoveDirection.Right) => -1,
+            (SliderDirection.BottomToTop, MoveDirection.Up) or (SliderDirection.TopToBottom, MoveDirection.Down) => 1,
+            (SliderDirection.BottomToTop, MoveDirection.Down) or (SliderDirection.TopToBottom, MoveDirection.Up) => -1,
+            _ => 0,
+        };
+        if (towardsMax == 0)
+        {
+            return false;
+        }
+        float step = MathF.Abs(_maxValue - _minValue) * NavigationStep;
+        if (_wholeNumbers)
+        {
+            step = MathF.Max(1f, MathF.Round(step));
+        }
+        float before = _value;
+        Value = _value + MathF.Sign(_maxValue - _minValue) * towardsMax * step;
+        return _value != before;
     }
 
     private void SetFromPointer(Vector2 screen)
