@@ -6,7 +6,8 @@ namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>
 /// How the keyboard or gamepad selection looks: the control grows a little, with a short punch when
-/// it is selected or pressed, and a two-tone frame is drawn around it over everything else.
+/// it is selected or pressed, and a two-tone frame is drawn around it over everything else (just
+/// inside its edge when it sits in a clipped list).
 /// </summary>
 internal static class SelectionHighlight
 {
@@ -35,6 +36,24 @@ internal static class SelectionHighlight
         return RestScale + PunchScale * MathF.Sin(MathF.PI * u) * (1f - u);
     }
 
+    /// <summary>
+    /// <paramref name="scale"/>, or less where the grown control (whose screen bounds are
+    /// <paramref name="bounds"/> at scale 1) would stick out of <paramref name="clip"/>; never below 1.
+    /// </summary>
+    public static float FitScale(float scale, RectangleF bounds, RectangleF? clip)
+    {
+        if (clip is not RectangleF c || bounds.Width <= 0f || bounds.Height <= 0f)
+        {
+            return scale;
+        }
+        float cx = bounds.X + bounds.Width * 0.5f;
+        float cy = bounds.Y + bounds.Height * 0.5f;
+        float room = MathF.Min(
+            MathF.Min(cx - c.Left, c.Right - cx) / (bounds.Width * 0.5f),
+            MathF.Min(cy - c.Top, c.Bottom - cy) / (bounds.Height * 0.5f));
+        return Math.Clamp(room, 1f, scale);
+    }
+
     /// <summary>A scale by <paramref name="scale"/> about the centre of <paramref name="rect"/>, in its local space.</summary>
     public static Matrix4x4 GrowAboutCentre(RectangleF rect, float scale)
     {
@@ -51,8 +70,17 @@ internal static class SelectionHighlight
         }
         context.Matrix = matrix;
         context.Alpha = 1f;
-        Frame(context, rect, Gap + InnerWidth, OuterWidth, Outer);
-        Frame(context, rect, Gap, InnerWidth, Inner);
+        if (clip is null)
+        {
+            Frame(context, rect, Gap + InnerWidth, OuterWidth, Outer);
+            Frame(context, rect, Gap, InnerWidth, Inner);
+        }
+        else
+        {
+            // Inside a list the frame hugs the control's own edge, where the list's clip cannot cut it off.
+            Frame(context, rect, -OuterWidth, OuterWidth, Outer);
+            Frame(context, rect, -OuterWidth - InnerWidth, InnerWidth, Inner);
+        }
         if (clip is not null)
         {
             context.Target.Add(new DrawCommand { Kind = DrawKind.ClipPop });

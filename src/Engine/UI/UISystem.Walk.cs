@@ -71,7 +71,10 @@ internal sealed partial class UISystem
         var world = rect.LocalMatrix * parentWorld;
         if (obj == _highlighted)
         {
-            world = SelectionHighlight.GrowAboutCentre(rect.Rect, _highlightScale) * world;
+            _context.Matrix = To2D(world);
+            _context.Rect = rect.Rect;
+            float scale = SelectionHighlight.FitScale(_highlightScale, _context.TargetBounds(), _context.Clip);
+            world = SelectionHighlight.GrowAboutCentre(rect.Rect, scale) * world;
             _highlight = new Highlight(To2D(world), rect.Rect, _context.Clip);
         }
         var group = obj.GetComponent<CanvasGroup>();
