@@ -12,9 +12,7 @@ public sealed partial class EventSystem : Component
 {
     private readonly List<PointerEventData> _pointers = new();
     private readonly PointerEventData _hover = new() { PointerId = PointerEventData.MouseId };
-    private readonly MenuKeys _menuKeys = new();
     private SceneObject? _selected;
-    private Vector2 _mouseBefore = new(float.NaN);
 
     public EventSystem() => Navigation = new MenuNavigator(this);
 
@@ -123,16 +121,10 @@ public sealed partial class EventSystem : Component
             UpdateHover(ui, position);
             Scroll(ui, position, Input.Input.MouseScrollDelta);
         }
-        Navigation.Update(_menuKeys.Read(SceneObject.Runtime.Input), PointerUsed());
-    }
-
-    // A finger, a click or a mouse that moved hands the menus back to the pointer.
-    private bool PointerUsed()
-    {
-        var mouse = Input.Input.MousePosition;
-        bool moved = !float.IsNaN(_mouseBefore.X) && mouse != _mouseBefore;
-        _mouseBefore = mouse;
-        return moved || Input.Input.TouchCount > 0 || Input.Input.GetMouseButtonDown(0);
+        var actions = SceneObject.Runtime.Actions;
+        var commands = new MenuCommands(actions.Navigate, actions.WasPressed(InputAction.Confirm), actions.WasPressed(InputAction.Back));
+        // A finger, a click or a mouse that moved hands the menus back to the pointer.
+        Navigation.Update(commands, actions.LastDevice == InputDevice.Pointer);
     }
 
     private PointerEventData Pointer(int id)

@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Engine.Input;
+
 namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>
@@ -104,7 +106,7 @@ public sealed class MenuNavigator
             }
             return;
         }
-        if (commands.Navigate != MoveDirection.None && !current.OnNavigate(commands.Navigate)
+        if (commands.Navigate != NavigateDirection.None && !current.OnNavigate(commands.Navigate)
             && NavigationSearch.Next(current, commands.Navigate, scope, _buffer) is { } next)
         {
             Select(next);

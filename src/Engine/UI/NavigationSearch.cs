@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieBeanRodeo.Engine.Input;
 
 namespace ZombieBeanRodeo.Engine.UI;
 
@@ -24,7 +25,7 @@ internal static class NavigationSearch
     /// The nearest control from <paramref name="from"/> in <paramref name="direction"/>: within a quarter
     /// turn either side of it if any, else anywhere on that side; null when nothing lies that way.
     /// </summary>
-    public static Selectable? Next(Selectable from, MoveDirection direction, Transform scope, List<Selectable> buffer)
+    public static Selectable? Next(Selectable from, NavigateDirection direction, Transform scope, List<Selectable> buffer)
     {
         var axis = Axis(direction);
         if (axis == Vector2.Zero)
@@ -81,12 +82,12 @@ internal static class NavigationSearch
         buffer.RemoveAll(s => !IsCandidate(s, scope));
     }
 
-    private static Vector2 Axis(MoveDirection direction) => direction switch
+    private static Vector2 Axis(NavigateDirection direction) => direction switch
     {
-        MoveDirection.Up => Vector2.UnitY,
-        MoveDirection.Down => -Vector2.UnitY,
-        MoveDirection.Left => -Vector2.UnitX,
-        MoveDirection.Right => Vector2.UnitX,
+        NavigateDirection.Up => Vector2.UnitY,
+        NavigateDirection.Down => -Vector2.UnitY,
+        NavigateDirection.Left => -Vector2.UnitX,
+        NavigateDirection.Right => Vector2.UnitX,
         _ => Vector2.Zero,
     };
 }

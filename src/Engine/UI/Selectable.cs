@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Engine.Input;
+
 namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>
@@ -45,7 +47,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// A keyboard or gamepad step while this control is selected; returns whether the control used it
     /// itself (a slider's value), so the selection stays.
     /// </summary>
-    public virtual bool OnNavigate(MoveDirection direction) => false;
+    public virtual bool OnNavigate(NavigateDirection direction) => false;
 
     /// <summary>Confirm pressed while this control is selected.</summary>
     public virtual void OnSubmit()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieBeanRodeo.Engine.Input;
 
 namespace ZombieBeanRodeo.Engine.UI;
 
@@ -101,7 +102,7 @@ public sealed class Slider : Selectable, IDragHandler
     }
 
     /// <summary>A step along the slider's own axis moves the knob that way; at an end the selection moves on.</summary>
-    public override bool OnNavigate(MoveDirection direction)
+    public override bool OnNavigate(NavigateDirection direction)
     {
         if (!IsActiveAndEnabled || !IsInteractable())
         {
@@ -109,10 +110,10 @@ public sealed class Slider : Selectable, IDragHandler
         }
         int towardsMax = (Direction, direction) switch
         {
-            (SliderDirection.LeftToRight, MoveDirection.Right) or (SliderDirection.RightToLeft, MoveDirection.Left) => 1,
-            (SliderDirection.LeftToRight, MoveDirection.Left) or (SliderDirection.RightToLeft, MoveDirection.Right) => -1,
-            (SliderDirection.BottomToTop, MoveDirection.Up) or (SliderDirection.TopToBottom, MoveDirection.Down) => 1,
-            (SliderDirection.BottomToTop, MoveDirection.Down) or (SliderDirection.TopToBottom, MoveDirection.Up) => -1,
+            (SliderDirection.LeftToRight, NavigateDirection.Right) or (SliderDirection.RightToLeft, NavigateDirection.Left) => 1,
+            (SliderDirection.LeftToRight, NavigateDirection.Left) or (SliderDirection.RightToLeft, NavigateDirection.Right) => -1,
+            (SliderDirection.BottomToTop, NavigateDirection.Up) or (SliderDirection.TopToBottom, NavigateDirection.Down) => 1,
+            (SliderDirection.BottomToTop, NavigateDirection.Down) or (SliderDirection.TopToBottom, NavigateDirection.Up) => -1,
             _ => 0,
         };
         if (towardsMax == 0)

@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Engine.Input;
+
 namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>An on/off control: a tap flips it and shows or hides its check graphic.</summary>
@@ -58,10 +60,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public override void OnSubmit() => TrySet(!_isOn);
 
     /// <summary>Right switches on and left switches off, like the switch's own picture; a step that changes nothing moves on.</summary>
-    public override bool OnNavigate(MoveDirection direction) => direction switch
+    public override bool OnNavigate(NavigateDirection direction) => direction switch
     {
-        MoveDirection.Right => !_isOn && TrySet(true),
-        MoveDirection.Left => _isOn && TrySet(false),
+        NavigateDirection.Right => !_isOn && TrySet(true),
+        NavigateDirection.Left => _isOn && TrySet(false),
         _ => false,
     };
 
