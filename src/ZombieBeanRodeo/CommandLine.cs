@@ -1,4 +1,6 @@
 using System.CommandLine;
+using ZombieBeanRodeo.Game.Scenes;
+using ZombieBeanRodeo.Game.Tools;
 
 namespace ZombieBeanRodeo;
 
@@ -35,6 +37,7 @@ public static class CommandLine
         var report = new Option<string>("--report") { Description = "Write a JSON summary of the run at exit." };
         var adServer = new Option<string>("--ad-server") { Description = "Address of the ad server (http or https)." };
         var scene = new Option<string>("--scene") { Description = "Start another scene, such as showcase." };
+        var autoplayAge = new Option<int?>("--autoplay-age") { Description = $"The age the bot gives the age gate (0 to {GameLaunchSettings.MaxAutoplayAge}; default {AutoplayAgeGate.AdultAge})." };
         var stress = new Option<int>("--stress") { Description = "Benchmarks only: multiply the spawn caps by N.", DefaultValueFactory = _ => 1 };
 
         frames.Validators.Add(r =>
@@ -51,6 +54,13 @@ public static class CommandLine
                 r.AddError("--stress must be 1 or more.");
             }
         });
+        autoplayAge.Validators.Add(r =>
+        {
+            if (ParsedInt(r) is < 0 or > GameLaunchSettings.MaxAutoplayAge)
+            {
+                r.AddError($"--autoplay-age must be a whole number of years from 0 to {GameLaunchSettings.MaxAutoplayAge}.");
+            }
+        });
         adServer.Validators.Add(r =>
         {
             var value = r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
@@ -62,7 +72,7 @@ public static class CommandLine
 
         var root = new RootCommand("Zombie Bean Rodeo: steer the cowboy among the zombie beans.")
         {
-            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress,
+            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress, autoplayAge,
         };
 
         var result = root.Parse(args);
@@ -104,6 +114,7 @@ public static class CommandLine
             AdServer = result.GetValue(adServer),
             Scene = result.GetValue(scene),
             Stress = result.GetValue(stress),
+            AutoplayAge = result.GetValue(autoplayAge),
         };
         return null;
     }
