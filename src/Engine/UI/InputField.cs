@@ -65,7 +65,10 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
     }
 
     /// <summary>Ends editing and tells the end-edit listeners.</summary>
-    public void DeactivateInputField()
+    public void DeactivateInputField() => EndEdit(keepSelected: false);
+
+    // Enter and Confirm end the edit but leave the selection on the field, so the keyboard or gamepad goes on from here.
+    private void EndEdit(bool keepSelected)
     {
         if (!IsFocused)
         {
@@ -74,7 +77,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
         IsFocused = false;
         _focusChangedFrame = Time.FrameCount;
         ShowCaret(false);
-        if (EventSystem.Current?.CurrentSelected == SceneObject)
+        if (!keepSelected && EventSystem.Current?.CurrentSelected == SceneObject)
         {
             EventSystem.Current.SetSelected(null);
         }
@@ -97,7 +100,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
         }
         if (IsFocused)
         {
-            DeactivateInputField();
+            EndEdit(keepSelected: true);
         }
         else
         {
@@ -166,7 +169,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
         }
         if (Input.Input.GetKeyDown(Input.Key.Enter) && _focusChangedFrame != Time.FrameCount)
         {
-            DeactivateInputField();
+            EndEdit(keepSelected: true);
             return;
         }
         BlinkCaret(Time.UnscaledDeltaTime);

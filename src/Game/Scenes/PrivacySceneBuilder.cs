@@ -50,6 +50,7 @@ public static class PrivacySceneBuilder
         Vector2 Link);
 
     // One row of month, day and year: the month list (12 rows of 32) has room below it on a 720-unit canvas.
+    // The switch and the link sit under the month and submit under the year, so up and down go straight.
     private static readonly Geometry LandscapeGeometry = new(
         PanelSize: new Vector2(820f, 500f),
         PromptY: 165f,
@@ -60,11 +61,11 @@ public static class PrivacySceneBuilder
         DaySize: new Vector2(150f, 72f),
         Year: new Vector2(265f, 90f),
         YearSize: new Vector2(190f, 72f),
-        Toggle: new Vector2(-290f, -15f),
-        ToggleCaption: new Vector2(70f, -15f),
-        ToggleCaptionSize: new Vector2(520f, 72f),
+        Toggle: new Vector2(-195f, -15f),
+        ToggleCaption: new Vector2(130f, -15f),
+        ToggleCaptionSize: new Vector2(460f, 72f),
         Submit: new Vector2(200f, -150f),
-        Link: new Vector2(-200f, -150f));
+        Link: new Vector2(-195f, -150f));
 
     // A column: month, then day and year side by side, the switch, submit and the link.
     private static readonly Geometry PortraitGeometry = new(
@@ -125,7 +126,7 @@ public static class PrivacySceneBuilder
         var year = AddNumberField(panel, "Year", sprites, at.Year, at.YearSize, characterLimit: 4);
         var toggle = MenuSceneBuilder.AddToggle(panel, "Personal Data Toggle", sprites, at.Toggle);
         toggle.IsOn = true;
-        AddText(panel, "Personal Data Caption", PersonalDataText, 28f, at.ToggleCaption, at.ToggleCaptionSize, Alignment.Left);
+        AddText(panel, "Personal Data Caption", PersonalDataText, 26f, at.ToggleCaption, at.ToggleCaptionSize, Alignment.Left);
         var submit = AddButton(panel, "Submit Button", sprites.ButtonGreen, sprites.IconCheck, "Submit", at.Submit, MenuSceneBuilder.PanelButtonSize, gate.SubmitPrivacy);
         submit.Interactable = false;
         AddLink(panel, "Privacy Link", PrivacyLinkText, at.Link, gate.VantrelPrivacyPolicyURL);

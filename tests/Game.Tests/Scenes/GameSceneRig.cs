@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using ZombieBeanRodeo.Engine;
 using ZombieBeanRodeo.Engine.Hosting;
 using ZombieBeanRodeo.Engine.Platform;
@@ -13,11 +15,21 @@ namespace ZombieBeanRodeo.Game.Tests.Scenes;
 /// </summary>
 public sealed class GameSceneRig : IDisposable
 {
-    public GameSceneRig(int seed, bool autoplay, AgeRangeType? storedAgeRange = AgeRangeType.EighteenAndOlder, int? autoplayAge = null, string build = "publish")
+    public GameSceneRig(
+        int seed,
+        bool autoplay,
+        AgeRangeType? storedAgeRange = AgeRangeType.EighteenAndOlder,
+        int? autoplayAge = null,
+        string build = "publish",
+        string? adServer = null,
+        int screenWidth = 1280,
+        int screenHeight = 720)
     {
         DataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
-        Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
-        GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, build, autoplay, Stress: 1, AdServer: null, autoplayAge));
+        Host = new HeadlessHost(new RuntimeOptions { Seed = seed, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
+        GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, build, autoplay, Stress: 1, adServer, autoplayAge));
+        // Addresses the game opens are recorded, never handed to a browser.
+        Application.StartProcess = Opened.Add;
         if (storedAgeRange is { } range)
         {
             StoreAgeRange(range);
@@ -30,14 +42,28 @@ public sealed class GameSceneRig : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds, at most <paramref name="maxFrames"/>; whether it came to hold.</summary>
-    public bool StepUntil(Func<bool> done, int maxFrames)
+    public DesktopApplication Application => ((DesktopPlatform)Host.Runtime.Platform).DesktopApplication;
+
+    /// <summary>What the game asked the system to open.</summary>
+    public List<ProcessStartInfo> Opened { get; } = new();
+
+    /// <summary>The screen point at the centre of a UI rectangle, where a click lands on it.</summary>
+    public static Vector2 ScreenCentreOf(RectTransform rect)
     {
-        for (var i = 0; i < maxFrames && !done(); i++)
-        {
-            Host.Step();
-        }
-        return done();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) * 0.5f;
+    }
+
+    /// <summary>A mouse click at the centre of <paramref name="control"/>, then a few frames for it to land.</summary>
+    public void Click(Component control)
+    {
+        Host.MouseMove(ScreenCentreOf((RectTransform)control.Transform));
+        Host.Step();
+        Host.MouseDown();
+        Host.Step();
+        Host.MouseUp();
+        Host.Step(2);
     }
 
     public void Dispose() => Directory.Delete(DataDir, recursive: true);
@@ -45,7 +71,7 @@ public sealed class GameSceneRig : IDisposable
     // The save of an earlier launch: written as the game writes it, hash and all.
     private void StoreAgeRange(AgeRangeType range)
     {
-        var file = new SaveFile(DataDir, Application.Version, _ => { });
+        var file = new SaveFile(DataDir, Engine.Platform.Application.Version, _ => { });
         file.Data.AgeRangeType = (int)range;
         file.SaveGame();
     }
