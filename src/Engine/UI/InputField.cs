@@ -67,9 +67,10 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
     /// <summary>Ends editing and tells the end-edit listeners.</summary>
     public void DeactivateInputField() => EndEdit(keepSelected: false);
 
-    // Enter and Confirm end the edit but leave the selection on the field, so the keyboard or gamepad goes on from here.
+    // Enter and Confirm end the edit; a field the keyboard or gamepad moved to stays selected, so they go on from here.
     private void EndEdit(bool keepSelected)
     {
+        keepSelected &= EventSystem.Current?.Navigation.Highlighted == this;
         if (!IsFocused)
         {
             return;
