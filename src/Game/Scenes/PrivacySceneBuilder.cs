@@ -30,6 +30,10 @@ public static class PrivacySceneBuilder
     /// <summary>A link's blue, readable on the cream panel.</summary>
     public static readonly Color LinkColor = new(0.10f, 0.35f, 0.70f);
 
+    // The month list in the panel's cream, the chosen month in the fields' sand.
+    private static readonly Color ListColor = new(1f, 0.97f, 0.88f);
+    private static readonly Color ListChosenColor = new(0.91f, 0.82f, 0.64f);
+
     private static readonly Color PlaceholderColor = new(0.30f, 0.18f, 0.09f, 0.45f);
 
     /// <summary>Where each control of one layout sits on its panel.</summary>
@@ -160,6 +164,8 @@ public static class PrivacySceneBuilder
         dropdown.ItemHeight = 32f;
         dropdown.ItemFontSize = 22f;
         dropdown.ItemTextColor = InkColor;
+        dropdown.ListColor = ListColor;
+        dropdown.SelectedItemColor = ListChosenColor;
         var caption = AddLabel(box.Transform, "Month Text", UIPrivacyController.MonthPrompt, 32f, Alignment.Center, PlaceholderColor);
         caption.Bold = true;
         Stretch(caption.SceneObject);
