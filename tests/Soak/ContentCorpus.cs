@@ -1,0 +1,117 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+
+namespace ZombieBeanRodeo.Soak;
+
+/// <summary>
+/// A copy of content/ with one file broken per case, played in the window (offscreen) so pictures,
+/// sounds and fonts are all loaded: the game starts, runs its frames, exits 0 or with a clear message,
+/// names the broken file on standard error or in its log, and the player's save still loads clean.
+/// </summary>
+internal static class ContentCorpus
+{
+    private const string Section = "content";
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    private static readonly string[] Loaded = ["sprites", "sounds", "fonts", "data"];
+
+    private sealed record Case(string Name, string File, Action<string> Break);
+
+    public static void Run(SoakRun soak, string seedSave)
+    {
+        var pristine = Path.Combine(soak.GameFolder, "content");
+        var cases = Cases(pristine);
+        var prices = SaveState.Prices(soak.GameFolder);
+        var lanes = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = soak.Lanes }, c =>
+        {
+            // Each lane plays from its own copy of the game, so one broken file never meets another.
+            if (!lanes.TryTake(out var game))
+            {
+                game = soak.NewFolder("game");
+                SoakRun.CopyTree(soak.GameFolder, game);
+            }
+
+            try
+            {
+                soak.Add(Section, c.Name, RunCase(soak, game, pristine, c, seedSave, prices));
+            }
+            finally
+            {
+                lanes.Add(game);
+            }
+        });
+    }
+
+    private static List<Case> Cases(string content)
+    {
+        var cases = new List<Case>();
+        foreach (var file in Loaded.SelectMany(d => Directory.EnumerateFiles(Path.Combine(content, d), "*", SearchOption.AllDirectories)).Order(StringComparer.Ordinal))
+        {
+            var rel = Path.GetRelativePath(content, file);
+            cases.Add(new($"{rel} garbage", rel, Garbage));
+            var ext = Path.GetExtension(rel);
+            if (ext is ".ttf" or ".json" || rel.StartsWith("sprites/ui/", StringComparison.Ordinal))
+            {
+                cases.Add(new($"{rel} missing", rel, File.Delete));
+                cases.Add(new($"{rel} empty", rel, path => File.WriteAllBytes(path, [])));
+            }
+
+            if (ext == ".json")
+            {
+                cases.Add(new($"{rel} truncated", rel, path => File.WriteAllBytes(path, File.ReadAllBytes(path)[..^40])));
+                cases.Add(new($"{rel} first list null", rel, path => EditJson(path, root => root.AsObject().First(p => p.Value is JsonArray).Key, (root, key) => root[key] = null)));
+                cases.Add(new($"{rel} first row null", rel, path => EditJson(path, root => root.AsObject().First(p => p.Value is JsonArray).Key, (root, key) => root[key]![0] = null)));
+            }
+        }
+
+        cases.Add(new("sounds.json null clip", "data/sounds.json", path => EditRow(path, "SoundEffects", 0, row => row["Clip"] = null)));
+        cases.Add(new("shopitems.json null sprite", "data/shopitems.json", path => EditRow(path, "ShopItems", 1, row => row["Sprite"] = null)));
+        cases.Add(new("shopitems.json negative price", "data/shopitems.json", path => EditRow(path, "ShopItems", 1, row => row["Price"] = -500)));
+        cases.Add(new("shopitems.json sprite outside content", "data/shopitems.json", path => EditRow(path, "ShopItems", 1, row => row["Sprite"] = "../../../../../../etc/passwd")));
+        cases.Add(new("shopitems.json sprite /dev/zero", "data/shopitems.json", path => EditRow(path, "ShopItems", 2, row => row["Sprite"] = "/dev/zero")));
+        cases.Add(new("missions.json negative reward", "data/missions.json", path => EditRow(path, "Missions", 0, row => row["RewardAmount"] = -1000)));
+        return cases;
+    }
+
+    private static string? RunCase(SoakRun soak, string game, string pristine, Case c, string seedSave, int[] prices)
+    {
+        var content = Path.Combine(game, "content");
+        Directory.Delete(content, recursive: true);
+        SoakRun.CopyTree(pristine, content);
+        c.Break(Path.Combine(content, c.File));
+
+        var dataDir = soak.NewFolder("content-data");
+        File.WriteAllText(Path.Combine(dataDir, SaveState.FileName), seedSave);
+        var before = SaveState.Read(dataDir, prices, out _);
+        var report = Path.Combine(dataDir, "report.json");
+        using var run = soak.RunToEnd(game, Timeout, "--autoplay", "--seed", "3", "--frames", "240", "--data-dir", dataDir, "--report", report);
+        var problems = new List<string?> { run.ExitProblem() };
+        if (!SoakRun.LogText(run, dataDir).Contains(Path.GetFileName(c.File), StringComparison.Ordinal))
+        {
+            problems.Add($"{Path.GetFileName(c.File)} is not named on standard error or in the log");
+        }
+
+        var after = SaveState.Read(dataDir, prices, out var problem);
+        var wentBack = after.WentBackFrom(before).ToList();
+        if (problem != null || SaveState.KeptAside(dataDir).Length > 0 || SoakRun.ReportsHacked(report))
+        {
+            problems.Add($"the player's save suffered: {problem ?? "kept aside or reported hacked"}");
+        }
+
+        problems.Add(wentBack.Count > 0 ? "the player's save went back: " + string.Join(", ", wentBack) : null);
+        return SoakRun.Join(problems);
+    }
+
+    private static void Garbage(string path) =>
+        File.WriteAllBytes(path, RandomNumberGenerator.GetBytes((int)Math.Max(64, new FileInfo(path).Length)));
+
+    private static void EditRow(string path, string list, int index, Action<JsonNode> edit) =>
+        EditJson(path, _ => list, (root, key) => edit(root[key]![index]!));
+
+    private static void EditJson(string path, Func<JsonNode, string> pick, Action<JsonNode, string> edit)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        edit(root, pick(root));
+        File.WriteAllText(path, root.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+    }
+}
