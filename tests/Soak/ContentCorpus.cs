@@ -13,6 +13,8 @@ internal static class ContentCorpus
     private const string Section = "content";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
     private static readonly string[] Loaded = ["sprites", "sounds", "fonts", "data"];
+    // Licences and notes sit beside the fonts but are never read by the game.
+    private static readonly string[] LoadedKinds = [".png", ".wav", ".ogg", ".ttf", ".json"];
 
     private sealed record Case(string Name, string File, Action<string> Break);
 
@@ -45,7 +47,7 @@ internal static class ContentCorpus
     private static List<Case> Cases(string content)
     {
         var cases = new List<Case>();
-        foreach (var file in Loaded.SelectMany(d => Directory.EnumerateFiles(Path.Combine(content, d), "*", SearchOption.AllDirectories)).Order(StringComparer.Ordinal))
+        foreach (var file in Loaded.SelectMany(d => Directory.EnumerateFiles(Path.Combine(content, d), "*", SearchOption.AllDirectories)).Where(f => LoadedKinds.Contains(Path.GetExtension(f))).Order(StringComparer.Ordinal))
         {
             var rel = Path.GetRelativePath(content, file);
             cases.Add(new($"{rel} garbage", rel, Garbage));
