@@ -28,6 +28,10 @@ internal static class AdServerApp
         }
         // The framework's request lines carry the whole query, descriptor included; ours leave the device out.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        if (options?.LogTo is { } logTo)
+        {
+            builder.Logging.AddProvider(logTo);
+        }
         var app = builder.Build();
         options ??= FromConfiguration(app.Configuration, app.Logger);
         var content = AdContent.Load(options.ContentFolder);

@@ -14,6 +14,9 @@ internal sealed class AdServerOptions
     /// <summary>When true the ad network answers every creative request with no fill.</summary>
     public bool NoFill { get; set; }
 
+    /// <summary>Another place the server's log goes, besides the console.</summary>
+    public ILoggerProvider? LogTo { get; set; }
+
     /// <summary>Told of every descriptor that was read, device id included; never logged.</summary>
     public Action<HouseBannerDescriptor>? DescriptorRead { get; set; }
 }
