@@ -129,6 +129,7 @@ internal sealed class RawHttpServer : IDisposable
             head.Append(Encoding.ASCII.GetString(buffer, 0, read));
         }
         var parts = head.ToString().Split(' ', 3);
-        return parts.Length >= 2 ? parts[1] : null;
+        // Answers are chosen by path; the query is the client's business.
+        return parts.Length >= 2 ? parts[1].Split('?')[0] : null;
     }
 }
