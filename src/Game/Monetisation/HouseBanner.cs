@@ -140,12 +140,7 @@ public sealed class HouseBanner : Component
         {
             return;
         }
-        WebView?.Hide();
-        if (WebView is { } view)
-        {
-            view.Enabled = false;
-        }
-        banner.SetActive(false);
+        PutAway(banner);
         _customAdDisplaying = false;
     }
 
@@ -172,12 +167,7 @@ public sealed class HouseBanner : Component
         }
         if (CustomBannerAdvertisementObject is { } banner)
         {
-            WebView?.Hide();
-            if (WebView is { } view)
-            {
-                view.Enabled = false;
-            }
-            banner.SetActive(false);
+            PutAway(banner);
         }
         UpdateAdCanvasScalar();
         SetCustomAdPosition();
@@ -211,6 +201,16 @@ public sealed class HouseBanner : Component
         }
         _customAdInitialized = true;
         CustomBannerPrivacyCheck();
+    }
+
+    private void PutAway(SceneObject banner)
+    {
+        if (WebView is { } view)
+        {
+            view.Hide();
+            view.Enabled = false;
+        }
+        banner.SetActive(false);
     }
 
     private static bool MayShow() =>
