@@ -115,7 +115,6 @@ public sealed partial class DesktopHost : Game
         }
 
         TrackFocus(IsActive);
-        HandleWindowKeys();
         if (FrameLimitReached)
         {
             return;
@@ -124,6 +123,7 @@ public sealed partial class DesktopHost : Game
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         _input.Poll(_runtime.Input, height, IsActive);
         _loop.RunFrame(gameTime.ElapsedGameTime.TotalSeconds);
+        HandleWindowActions();
         AudioOutput.Refresh();
         _rumble.Update(_runtime.Clock.RealtimeSinceStartup);
         FramesRun++;

@@ -40,6 +40,8 @@ public static class GameScene
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
+        // Built after every screen, so the banner draws over all of them.
+        SaveNoticeBuilder.Build(ui.Canvas);
 
         // Until the age gate's form exists, the scene takes its place: sound on, first track.
         audio.Audio.SetAudioToNormalValue();

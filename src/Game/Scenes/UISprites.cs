@@ -8,7 +8,7 @@ namespace ZombieBeanRodeo.Game.Scenes;
 /// </summary>
 internal sealed class UISprites
 {
-    private static readonly Vector4 PanelBorder = new(36f);
+    internal static readonly Vector4 PanelBorder = new(36f);
     private static readonly Vector4 ButtonBorder = new(48f, 44f, 48f, 44f);
     private static readonly Vector4 BarBorder = new(12f, 0f, 12f, 0f);
 

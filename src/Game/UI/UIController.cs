@@ -114,7 +114,7 @@ public sealed partial class UIController : Component
     {
         // The desktop has a back key on every platform, so only the tampered save and the five
         // screens that are left through their own controls hold it back.
-        if (Input.BackKeyDown && !Hacked && !LeftOnlyThroughOwnControls(_activeUI))
+        if (Input.Actions.WasPressed(InputAction.Back) && !Hacked && !LeftOnlyThroughOwnControls(_activeUI))
         {
             UIHide();
         }
