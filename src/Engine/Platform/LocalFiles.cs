@@ -59,6 +59,15 @@ public static class LocalFiles
     /// </summary>
     public static string ReadRegularFile(string path, long maxBytes)
     {
+        var bytes = ReadRegularBytes(path, maxBytes);
+        var bom = Encoding.UTF8.Preamble;
+        var skip = bytes.AsSpan().StartsWith(bom) ? bom.Length : 0;
+        return Utf8NoBom.GetString(bytes, skip, bytes.Length - skip);
+    }
+
+    /// <summary>The bytes of a regular file of at most <paramref name="maxBytes"/> bytes; see <see cref="ReadRegularFile"/>.</summary>
+    public static byte[] ReadRegularBytes(string path, long maxBytes)
+    {
         var target = FinalTarget(path);
         // Pipes and devices report no length, and opening a pipe waits for a writer for ever.
         if (target.Length == 0)
@@ -77,9 +86,7 @@ public static class LocalFiles
         }
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
-        var bom = Encoding.UTF8.Preamble;
-        var skip = bytes.AsSpan().StartsWith(bom) ? bom.Length : 0;
-        return Utf8NoBom.GetString(bytes, skip, bytes.Length - skip);
+        return bytes;
     }
 
     /// <summary>

@@ -34,7 +34,8 @@ public static class GameScene
         ShopSceneBuilder.Build(betweenRuns.Transform);
 
         var ui = UISceneBuilder.Build(null, game);
-        MenuSceneBuilder.Build(ui);
+        var menus = MenuSceneBuilder.Build(ui);
+        MarketingSceneBuilder.Build(menus, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         ShopSceneBuilder.BuildScreens(ui);
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
