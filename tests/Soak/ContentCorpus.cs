@@ -16,7 +16,11 @@ internal static class ContentCorpus
     // Licences and notes sit beside the fonts but are never read by the game.
     private static readonly string[] LoadedKinds = [".png", ".wav", ".ogg", ".ttf", ".json"];
 
-    private sealed record Case(string Name, string File, Action<string> Break);
+    private sealed record Case(string Name, string File, Action<string> Break)
+    {
+        /// <summary>Whether the game reads the file at all; only then must it name the file when broken.</summary>
+        public bool Read { get; init; } = true;
+    }
 
     public static void Run(SoakRun soak, string seedSave)
     {
@@ -66,6 +70,16 @@ internal static class ContentCorpus
             }
         }
 
+        // Pictures made for the authoring tools only: breaking them must not hurt, but nothing reads them.
+        var named = ReferencedNames(content);
+        for (var i = 0; i < cases.Count; i++)
+        {
+            if (!named.Contains(Path.GetFileNameWithoutExtension(cases[i].File)))
+            {
+                cases[i] = cases[i] with { Name = cases[i].Name + " (not read by the game)", Read = false };
+            }
+        }
+
         cases.Add(new("sounds.json null clip", "data/sounds.json", path => EditRow(path, "SoundEffects", 0, row => row["Clip"] = null)));
         cases.Add(new("shopitems.json null sprite", "data/shopitems.json", path => EditRow(path, "ShopItems", 1, row => row["Sprite"] = null)));
         cases.Add(new("shopitems.json negative price", "data/shopitems.json", path => EditRow(path, "ShopItems", 1, row => row["Price"] = -500)));
@@ -88,7 +102,7 @@ internal static class ContentCorpus
         var report = Path.Combine(dataDir, "report.json");
         using var run = soak.RunToEnd(game, Timeout, "--autoplay", "--seed", "3", "--frames", "240", "--data-dir", dataDir, "--report", report);
         var problems = new List<string?> { run.ExitProblem() };
-        if (!SoakRun.LogText(run, dataDir).Contains(Path.GetFileName(c.File), StringComparison.Ordinal))
+        if (c.Read && !SoakRun.LogText(run, dataDir).Contains(Path.GetFileName(c.File), StringComparison.Ordinal))
         {
             problems.Add($"{Path.GetFileName(c.File)} is not named on standard error or in the log");
         }
@@ -102,6 +116,21 @@ internal static class ContentCorpus
 
         problems.Add(wentBack.Count > 0 ? "the player's save went back: " + string.Join(", ", wentBack) : null);
         return SoakRun.Join(problems);
+    }
+
+    // File names (without extension) that the game's code or its data tables mention.
+    private static HashSet<string> ReferencedNames(string content)
+    {
+        var game = Path.GetDirectoryName(content)!;
+        // String literals are UTF-16 at either byte alignment in an assembly.
+        var code = string.Concat(Directory.GetFiles(game, "ZombieBeanRodeo*.dll").Select(File.ReadAllBytes)
+            .SelectMany(b => new[] { System.Text.Encoding.Unicode.GetString(b), System.Text.Encoding.Unicode.GetString(b, 1, b.Length - 1) }));
+        var tables = string.Concat(Directory.GetFiles(Path.Combine(content, "data"), "*.json").Select(File.ReadAllText));
+        return Loaded.SelectMany(d => Directory.EnumerateFiles(Path.Combine(content, d), "*", SearchOption.AllDirectories))
+            .Select(Path.GetFileNameWithoutExtension)
+            .OfType<string>()
+            .Where(name => code.Contains(name, StringComparison.Ordinal) || tables.Contains(name, StringComparison.Ordinal))
+            .ToHashSet();
     }
 
     private static void Garbage(string path) =>

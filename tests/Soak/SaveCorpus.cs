@@ -7,7 +7,7 @@ namespace ZombieBeanRodeo.Soak;
 
 /// <summary>
 /// Broken and crafted saves. Each case: the game starts, plays a little, exits 0 or with a clear
-/// message, mentions the save on standard error, and the player's file survives (kept in place or
+/// message, mentions the save on standard error or in its log, and the player's file survives (kept in place or
 /// aside), is left alone once hacked, or is repaired into range when its hash holds.
 /// </summary>
 internal static class SaveCorpus
@@ -75,9 +75,10 @@ internal static class SaveCorpus
 
         using var game = soak.RunToEnd(soak.GameFolder, Timeout, "--headless", "--autoplay", "--seed", "5", "--frames", "1800", "--data-dir", dataDir, "--report", report);
         var problems = new List<string?> { game.ExitProblem() };
-        if (!game.Error.Contains("save", StringComparison.OrdinalIgnoreCase) && !game.Error.Contains(SaveState.FileName, StringComparison.Ordinal))
+        var log = SoakRun.LogText(game, dataDir);
+        if (!log.Contains("save", StringComparison.OrdinalIgnoreCase) && !log.Contains(SaveState.FileName, StringComparison.Ordinal))
         {
-            problems.Add("nothing about the save on standard error");
+            problems.Add("nothing about the save on standard error or in the log");
         }
 
         problems.Add(c.Outcome switch
