@@ -139,8 +139,7 @@ public static partial class PlayerSceneBuilder
         var follow = cameraObject.AddComponent<CameraController>();
         follow.PlayerObject = player;
         follow.Margin = CameraMargin;
-        follow.MinBounds = new Vector2(-CameraMaxX, CameraY);
-        follow.MaxBounds = new Vector2(CameraMaxX, CameraY);
+        cameraObject.AddComponent<CameraFieldBounds>();
         return (camera, follow);
     }
 }
