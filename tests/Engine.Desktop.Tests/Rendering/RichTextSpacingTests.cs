@@ -45,29 +45,13 @@ public class RichTextSpacingTests(DesktopHostFixture window)
         label.WordWrap = false;
     });
 
-    private static int RightmostColumn(Picture picture, Func<(byte R, byte G, byte B), bool> test)
-    {
-        for (var x = picture.Width - 1; x >= 0; x--)
-        {
-            if (picture.Count(x, 30, x, 110, test) > 0)
-            {
-                return x;
-            }
-        }
+    private static int RightmostColumn(Picture picture, Func<(byte R, byte G, byte B), bool> test) =>
+        FirstColumn(picture, test, Enumerable.Range(0, picture.Width).Reverse());
 
-        return -1;
-    }
+    private static int LeftmostColumn(Picture picture, Func<(byte R, byte G, byte B), bool> test) =>
+        FirstColumn(picture, test, Enumerable.Range(0, picture.Width));
 
-    private static int LeftmostColumn(Picture picture, Func<(byte R, byte G, byte B), bool> test)
-    {
-        for (var x = 0; x < picture.Width; x++)
-        {
-            if (picture.Count(x, 30, x, 110, test) > 0)
-            {
-                return x;
-            }
-        }
-
-        return -1;
-    }
+    // The first column, in the given order, with a pixel that passes in the label's band.
+    private static int FirstColumn(Picture picture, Func<(byte R, byte G, byte B), bool> test, IEnumerable<int> columns) =>
+        columns.Where(x => picture.Count(x, 30, x, 110, test) > 0).DefaultIfEmpty(-1).First();
 }
