@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using ZombieBeanRodeo.Engine.Input;
 
 namespace ZombieBeanRodeo.Engine.Desktop;
@@ -10,7 +9,6 @@ public sealed partial class DesktopHost
     public const double RefocusIgnoreSeconds = 0.25;
 
     private bool? _wasActive;
-    private bool _fullScreenKeyHeld;
 
     // The window's size when full screen was entered; leaving it goes back there, not to the launch size.
     private Point _windowedSize;
@@ -44,22 +42,13 @@ public sealed partial class DesktopHost
         runtime.BroadcastApplicationPause(!active);
     }
 
-    private void HandleWindowKeys()
+    // Read after the frame resolved its actions; the binding table says which keys toggle.
+    private void HandleWindowActions()
     {
-        if (!IsActive)
-        {
-            return;
-        }
-
-        var keyboard = Keyboard.GetState();
-        var alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-        var pressed = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
-        if (pressed && !_fullScreenKeyHeld)
+        if (IsActive && Runtime.Actions.WasPressed(InputAction.ToggleFullScreen))
         {
             ToggleFullScreen();
         }
-
-        _fullScreenKeyHeld = pressed;
     }
 
     /// <summary>Switches between the window and full screen (borderless, at the desktop's size).</summary>

@@ -11,7 +11,23 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
+        // Warnings and errors of the engine and the game (no audio device, a save that cannot be written) reach the terminal.
+        Action<string, string, LogKind> toConsole = (text, _, kind) =>
+        {
+            if (kind is LogKind.Warning or LogKind.Error or LogKind.Exception)
+            {
+                error.WriteLine($"{kind}: {text}");
+            }
+        };
+        EngineLog.MessageLogged += toConsole;
+        try
+        {
+            return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= toConsole;
+        }
     }
 
     private static int RunWindow(LaunchOptions options, TextWriter output, TextWriter error)
@@ -40,63 +56,47 @@ public static class Launcher
             // The rounded text face of the content's fonts; the display face is for titles.
             TextFont = "Comfortaa-Bold.ttf",
         };
-        // Warnings and errors of the window host (no audio device, a failed screenshot) reach the terminal.
-        Action<string, string, LogKind> toConsole = (text, _, kind) =>
+        var code = DesktopHost.Run(hostOptions, runtime =>
         {
-            if (kind is LogKind.Warning or LogKind.Error or LogKind.Exception)
+            if (!Configure(runtime, options, sceneName, error))
             {
-                error.WriteLine(text);
-            }
-        };
-        EngineLog.MessageLogged += toConsole;
-        try
-        {
-            var code = DesktopHost.Run(hostOptions, runtime =>
-            {
-                if (!Configure(runtime, options, sceneName, error))
-                {
-                    configured = false;
-                    runtime.RequestQuit();
-                    return;
-                }
-
-                started = runtime;
-                runtime.Scenes.LoadSceneNow(sceneName);
-            });
-            if (started != null)
-            {
-                GameBootstrap.Shutdown(started);
+                configured = false;
+                runtime.RequestQuit();
+                return;
             }
 
-            if (!configured)
+            started = runtime;
+            runtime.Scenes.LoadSceneNow(sceneName);
+        });
+        if (started != null)
+        {
+            GameBootstrap.Shutdown(started);
+        }
+
+        if (!configured)
+        {
+            return CommandLine.UsageError;
+        }
+
+        if (code == DesktopHost.DisplayUnavailableExitCode)
+        {
+            if (options.ScreenshotPath != null)
             {
+                // A run asked for its picture; finishing without one would look like success.
+                error.WriteLine($"No window could be opened, so {options.ScreenshotPath} cannot be written.");
                 return CommandLine.UsageError;
             }
 
-            if (code == DesktopHost.DisplayUnavailableExitCode)
-            {
-                if (options.ScreenshotPath != null)
-                {
-                    // A run asked for its picture; finishing without one would look like success.
-                    error.WriteLine($"No window could be opened, so {options.ScreenshotPath} cannot be written.");
-                    return CommandLine.UsageError;
-                }
-
-                error.WriteLine("Running without a window.");
-                return RunHeadless(options, output, error);
-            }
-
-            if (started != null)
-            {
-                WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output);
-            }
-
-            return code;
+            error.WriteLine("Running without a window.");
+            return RunHeadless(options, output, error);
         }
-        finally
+
+        if (started != null)
         {
-            EngineLog.MessageLogged -= toConsole;
+            WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output);
         }
+
+        return code;
     }
 
     private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
