@@ -81,6 +81,13 @@ public static class CommandLine
             return UsageError;
         }
 
+        if (screenshotPath != null && result.GetValue(headless))
+        {
+            // Nothing is drawn without a window, so a headless run has no picture to write.
+            error.WriteLine("--screenshot cannot be used with --headless: nothing is drawn without a window. Leave out --headless (SDL_VIDEODRIVER=offscreen draws without a display).");
+            return UsageError;
+        }
+
         options = new LaunchOptions
         {
             DataDir = result.GetValue(dataDir),

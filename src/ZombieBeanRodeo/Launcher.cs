@@ -90,7 +90,14 @@ public static class Launcher
 
         if (code == DesktopHost.DisplayUnavailableExitCode)
         {
-            error.WriteLine("Running without a window; no screenshot is written.");
+            if (options.ScreenshotPath != null)
+            {
+                // A run asked for its picture; finishing without one would look like success.
+                error.WriteLine($"No window could be opened, so {options.ScreenshotPath} cannot be written.");
+                return CommandLine.UsageError;
+            }
+
+            error.WriteLine("Running without a window.");
             return RunHeadless(options, output, error);
         }
 

@@ -14,6 +14,7 @@ public class CommandLineTests
     [InlineData(new[] { "--ad-server", "ftp://ads.example" }, "http or https")]
     [InlineData(new[] { "--ad-server", "not an address" }, "http or https")]
     [InlineData(new[] { "--screenshot", "s.png" }, "--screenshot needs --frames")]
+    [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "s.png" }, "--screenshot cannot be used with --headless")]
     public void BadUsageIsExplainedWithExitCodeTwo(string[] args, string expected)
     {
         var output = new StringWriter();
