@@ -295,10 +295,11 @@ public sealed partial class UIPrivacyController : Component
         }
     }
 
-    // The one place the ads are set up for a known range: AdController.SetupAdNetwork() and then
-    // AdController.CustomBannerPrivacyCheck() belong here once the ads SDK is in the game.
+    // The one place the ads are set up for a known range: the ads SDK's AdController.SetupAdNetwork()
+    // comes first here once the game has it; then the house banner is withdrawn unless the range allows it.
     private static void SetupAdNetwork()
     {
+        HouseBanner.Instance?.CustomBannerPrivacyCheck();
     }
 
     private static void DisplayFirstUI()

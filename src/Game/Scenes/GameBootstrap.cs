@@ -32,6 +32,7 @@ public static class GameBootstrap
     {
         facts["saveHacked"] = SaveGameController.Instance?.Hacked ?? false;
         facts["saveFailed"] = SaveGameController.Instance?.SaveFailed ?? false;
+        facts["houseBannerShown"] = Monetisation.HouseBanner.Instance?.TimesShown ?? 0;
         if (AutoplayController.Instance?.Stats is { } stats)
         {
             facts["runs"] = stats.Runs;

@@ -3,9 +3,6 @@ namespace ZombieBeanRodeo.Game.Scenes;
 /// <summary>What the command line decides for the game: data folder, build type, bot, stress factor, ad server and the bot's age.</summary>
 public sealed record GameLaunchSettings(string? DataDir, string Build, bool Autoplay, int Stress, string? AdServer, int? AutoplayAge = null)
 {
-    /// <summary>The ad server a launch talks to unless told otherwise: the stand-in server on this machine.</summary>
-    public const string DefaultAdServer = "http://127.0.0.1:5080";
-
     /// <summary>The oldest age the bot may give the age gate.</summary>
     public const int MaxAutoplayAge = 130;
 }

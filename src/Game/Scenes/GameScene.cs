@@ -34,14 +34,15 @@ public static class GameScene
         ShopSceneBuilder.Build(betweenRuns.Transform);
 
         var ui = UISceneBuilder.Build(null, game);
-        MenuSceneBuilder.Build(ui);
+        var menus = MenuSceneBuilder.Build(ui);
+        MarketingSceneBuilder.Build(menus, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         ShopSceneBuilder.BuildScreens(ui);
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
         // After every screen: it draws over them, and it starts after the UI controller has hidden them,
         // to ask for the birth date or to open the first screen.
-        var privacy = PrivacySceneBuilder.Build(ui, settings.AdServer ?? GameLaunchSettings.DefaultAdServer);
+        var privacy = PrivacySceneBuilder.Build(ui, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         // Built after every screen, so the banner draws over all of them.
         SaveNoticeBuilder.Build(ui.Canvas);
 

@@ -35,7 +35,7 @@ public sealed class AgeGateSceneTests : IDisposable
 
     private string AttributionFile => Path.Join(_scene!.DataDir, FileAttributionService.FileName);
 
-    private GameSceneRig FirstLaunch(string? adServer = null, int width = 1280, int height = 720)
+    private GameSceneRig FirstLaunch(string adServer = GameSceneRig.ClosedAdServer, int width = 1280, int height = 720)
     {
         _scene = new GameSceneRig(seed: 7, autoplay: false, storedAgeRange: null, adServer: adServer, screenWidth: width, screenHeight: height);
         Gate.LocalNow = () => Today;
@@ -214,9 +214,9 @@ public sealed class AgeGateSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "http://127.0.0.1:5080/privacy")]
+    [InlineData("http://127.0.0.1:9", "http://127.0.0.1:9/privacy")]
     [InlineData("https://ads.example.com/", "https://ads.example.com/privacy")]
-    public void The_privacy_link_opens_the_ad_servers_privacy_page(string? adServer, string expected)
+    public void The_privacy_link_opens_the_ad_servers_privacy_page(string adServer, string expected)
     {
         var scene = FirstLaunch(adServer);
         var buttons = new List<Button>();

@@ -15,13 +15,16 @@ namespace ZombieBeanRodeo.Game.Tests.Scenes;
 /// </summary>
 public sealed class GameSceneRig : IDisposable
 {
+    /// <summary>A closed loopback port: scene tests never depend on an ad server someone left running.</summary>
+    public const string ClosedAdServer = "http://127.0.0.1:9";
+
     public GameSceneRig(
         int seed,
         bool autoplay,
         AgeRangeType? storedAgeRange = AgeRangeType.EighteenAndOlder,
         int? autoplayAge = null,
         string build = "publish",
-        string? adServer = null,
+        string adServer = ClosedAdServer,
         int screenWidth = 1280,
         int screenHeight = 720)
     {
