@@ -11,6 +11,7 @@ using ZombieBeanRodeo.Game.Monetisation;
 using ZombieBeanRodeo.Game.Scenes;
 using ZombieBeanRodeo.Game.Tests.Scenes;
 using ZombieBeanRodeo.Game.UI;
+using ZombieBeanRodeo.Tests.Shared;
 using static ZombieBeanRodeo.Game.Monetisation.UIPrivacyController;
 using static ZombieBeanRodeo.Game.UI.UIController;
 
@@ -35,9 +36,9 @@ public sealed class AgeGateSceneTests : IDisposable
 
     private string AttributionFile => Path.Join(_scene!.DataDir, FileAttributionService.FileName);
 
-    private GameSceneRig FirstLaunch(string adServer = GameSceneRig.ClosedAdServer, int width = 1280, int height = 720)
+    private GameSceneRig FirstLaunch(string adServer = GameSceneRig.ClosedAdServer, int width = 1280, int height = 720, Action<string>? prepareDataDir = null)
     {
-        _scene = new GameSceneRig(seed: 7, autoplay: false, storedAgeRange: null, adServer: adServer, screenWidth: width, screenHeight: height);
+        _scene = new GameSceneRig(seed: 7, autoplay: false, storedAgeRange: null, adServer: adServer, screenWidth: width, screenHeight: height, prepareDataDir: prepareDataDir);
         Gate.LocalNow = () => Today;
         return _scene;
     }
@@ -112,6 +113,27 @@ public sealed class AgeGateSceneTests : IDisposable
         Assert.Equal((int)range, stored.AgeRangeType);
         Assert.Equal(!sharing, stored.CCPAComplianceEnabled);
         AssertSceneSetUpFor(range, optedOut: !sharing);
+    }
+
+    [Theory]
+    [InlineData("2013-01-01", false)]
+    [InlineData("2008-01-01", false)]
+    [InlineData("1990-01-01", true)]
+    public void A_house_banner_readied_while_the_gate_asks_stays_only_for_an_adult(string born, bool kept)
+    {
+        using var server = new RawHttpServer();
+        server.On("/ad", RawHttpServer.Http(200, "<a href='https://store.example/'><img src='http://127.0.0.1:9/none.png'></a>", "text/html"));
+        // Any well-formed key will do: the stand-in server answers without reading the descriptor.
+        FirstLaunch(server.Url(""), prepareDataDir: folder => File.WriteAllText(
+            Path.Join(folder, HouseBannerKeys.FileName), $"{{\"Key\": \"{new string('k', 32)}\", \"IV\": \"{Convert.ToBase64String(new byte[32])}\"}}"));
+        Assert.True(NetworkWait.StepUntil(_scene!.Host, () => HouseBanner.Instance!.CustomAdInitialized));
+        var birth = DateOnly.Parse(born, CultureInfo.InvariantCulture);
+        Fill((MonthType)birth.Month, "1", birth.Year.ToString(CultureInfo.InvariantCulture));
+
+        Gate.SubmitPrivacy();
+
+        Assert.Equal(kept, HouseBanner.Instance!.CustomAdInitialized);
+        Assert.Equal(kept, HouseBanner.Instance.DisplayBanner());
     }
 
     [Theory]
@@ -276,8 +298,12 @@ public sealed class AgeGateSceneTests : IDisposable
         Assert.Equal(!child, credits.StoreButton!.ActiveInHierarchy);
         var markers = new List<ObjectDisabledOnUnderAge>();
         SceneObject.FindComponentsOfType(markers, includeInactive: true);
-        Assert.NotEmpty(markers);
-        Assert.All(markers, marker => Assert.Equal(!child, marker.SceneObject.ActiveSelf));
+        // The credits' links, the house banner and the cross promotion; for older players others decide when they show.
+        Assert.Equal(["Cross Promotion", "House Banner", "Links"], markers.Select(marker => marker.Name).Order());
+        if (child)
+        {
+            Assert.All(markers, marker => Assert.False(marker.SceneObject.ActiveSelf));
+        }
     }
 
     private static void AssertOnScreen(RectTransform rect, int width, int height)

@@ -26,9 +26,11 @@ public sealed class GameSceneRig : IDisposable
         string build = "publish",
         string adServer = ClosedAdServer,
         int screenWidth = 1280,
-        int screenHeight = 720)
+        int screenHeight = 720,
+        Action<string>? prepareDataDir = null)
     {
         DataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
+        prepareDataDir?.Invoke(DataDir);
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, build, autoplay, Stress: 1, adServer, autoplayAge));
         // Addresses the game opens are recorded, never handed to a browser.
