@@ -76,6 +76,10 @@ public sealed partial class AutoplayController
             case UIType.GameContinue:
                 AnswerContinueOffer(ui);
                 break;
+            case UIType.Info:
+                // A message such as "no video ads available": read, then OK.
+                Press(FindButton(ui.UIInfo, "OK Button"));
+                break;
             case UIType.MainMenu:
                 AtMainMenu(ui);
                 break;
