@@ -295,10 +295,10 @@ public sealed partial class UIPrivacyController : Component
         }
     }
 
-    // The one place the ads are set up for a known range: the ads SDK's AdController.SetupAdNetwork()
-    // comes first here once the game has it; then the house banner is withdrawn unless the range allows it.
+    // The age range is known now: the ads SDK may load with its tags, and the house banner is withdrawn unless the range allows it.
     private static void SetupAdNetwork()
     {
+        AdController.Instance?.SetupAdNetwork();
         HouseBanner.Instance?.CustomBannerPrivacyCheck();
     }
 

@@ -27,6 +27,7 @@ public sealed partial class AutoplayController : Component
     private int _coinsCollected;
     private int _attacks;
     private bool _inRun;
+    private readonly AutoplayAds _ads = new();
 
     private static AutoplayController? _instance;
 
@@ -105,6 +106,11 @@ public sealed partial class AutoplayController : Component
         if (active == UIController.UIType.Privacy)
         {
             AgeGate?.Step();
+            return;
+        }
+        if (_ads.WatchAd())
+        {
+            Joystick?.HoldDirection(Vector2.Zero);
             return;
         }
         var playing = WorldController.Instance?.GamePlaying == true;
