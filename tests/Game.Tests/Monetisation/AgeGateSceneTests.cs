@@ -68,6 +68,8 @@ public sealed class AgeGateSceneTests : IDisposable
         Assert.Equal(Application.ProductName, Form.ProductNameText!.Text);
         Assert.True(Form.PersonalDataToggle!.IsOn);
         Assert.False(AudioController.Instance!.IsBackgroundMusicPlaying());
+        // No ad is set up before the age is known.
+        Assert.Null(AdController.Instance!.InterstitialAd);
 
         var steps = new (Action Type, bool Valid)[]
         {
@@ -109,6 +111,7 @@ public sealed class AgeGateSceneTests : IDisposable
         Assert.Equal([UIType.MainMenu, UIType.Display], UI.UIStack);
         Assert.False(Gate.Landscape.ContainerObject!.ActiveSelf);
         Assert.True(AudioController.Instance!.IsBackgroundMusicPlaying());
+        Assert.NotNull(AdController.Instance!.InterstitialAd);
         var stored = StoredRecord();
         Assert.Equal((int)range, stored.AgeRangeType);
         Assert.Equal(!sharing, stored.CCPAComplianceEnabled);
