@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using ZombieBeanRodeo.Engine.Input;
 
 namespace ZombieBeanRodeo.Engine.Desktop;
@@ -10,7 +9,9 @@ public sealed partial class DesktopHost
     public const double RefocusIgnoreSeconds = 0.25;
 
     private bool? _wasActive;
-    private bool _fullScreenKeyHeld;
+
+    // The window's size when full screen was entered; leaving it goes back there, not to the launch size.
+    private Point _windowedSize;
 
     /// <summary>Turns a change of window focus into the pause callbacks; the first call only notes the state.</summary>
     internal void TrackFocus(bool active)
@@ -41,22 +42,13 @@ public sealed partial class DesktopHost
         runtime.BroadcastApplicationPause(!active);
     }
 
-    private void HandleWindowKeys()
+    // Read after the frame resolved its actions; the binding table says which keys toggle.
+    private void HandleWindowActions()
     {
-        if (!IsActive)
-        {
-            return;
-        }
-
-        var keyboard = Keyboard.GetState();
-        var alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
-        var pressed = keyboard.IsKeyDown(Keys.F11) || (alt && keyboard.IsKeyDown(Keys.Enter));
-        if (pressed && !_fullScreenKeyHeld)
+        if (IsActive && Runtime.Actions.WasPressed(InputAction.ToggleFullScreen))
         {
             ToggleFullScreen();
         }
-
-        _fullScreenKeyHeld = pressed;
     }
 
     /// <summary>Switches between the window and full screen (borderless, at the desktop's size).</summary>
@@ -64,11 +56,13 @@ public sealed partial class DesktopHost
     {
         if (_graphics.IsFullScreen)
         {
-            _graphics.PreferredBackBufferWidth = Math.Max(1, _options.WindowWidth);
-            _graphics.PreferredBackBufferHeight = Math.Max(1, _options.WindowHeight);
+            _graphics.PreferredBackBufferWidth = Math.Max(1, _windowedSize.X);
+            _graphics.PreferredBackBufferHeight = Math.Max(1, _windowedSize.Y);
         }
         else
         {
+            var parameters = GraphicsDevice.PresentationParameters;
+            _windowedSize = new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
             var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
@@ -76,23 +70,43 @@ public sealed partial class DesktopHost
 
         _graphics.IsFullScreen = !_graphics.IsFullScreen;
         _graphics.ApplyChanges();
+        FollowWindowSize();
+        ApplyScreenSize();
+    }
+
+    /// <summary>Whether the host is in full screen.</summary>
+    internal bool IsFullScreenNow => _graphics.IsFullScreen;
+
+    /// <summary>Sets the size of the window (and of the picture drawn into it); for tests and screenshots.</summary>
+    internal void SetWindowSize(int width, int height)
+    {
+        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
+        _graphics.ApplyChanges();
         ApplyScreenSize();
     }
 
     private void OnClientSizeChanged()
     {
+        FollowWindowSize();
+        ApplyScreenSize();
+    }
+
+    /// <summary>
+    /// The back buffer takes the window's real size, also in full screen: without a window manager the
+    /// window may stay small, and drawing at the desktop's size into it shows only a corner of the picture.
+    /// </summary>
+    private void FollowWindowSize()
+    {
         var bounds = Window.ClientBounds;
         var parameters = GraphicsDevice.PresentationParameters;
-        if (!_graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0
+        if (bounds.Width > 0 && bounds.Height > 0
             && (bounds.Width != parameters.BackBufferWidth || bounds.Height != parameters.BackBufferHeight))
         {
-            // The user resized the window: the back buffer follows it.
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
         }
-
-        ApplyScreenSize();
     }
 
     private void ApplyScreenSize()

@@ -115,7 +115,6 @@ public sealed partial class DesktopHost : Game
         }
 
         TrackFocus(IsActive);
-        HandleWindowKeys();
         if (FrameLimitReached)
         {
             return;
@@ -124,6 +123,7 @@ public sealed partial class DesktopHost : Game
         var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         _input.Poll(_runtime.Input, height, IsActive);
         _loop.RunFrame(gameTime.ElapsedGameTime.TotalSeconds);
+        HandleWindowActions();
         AudioOutput.Refresh();
         _rumble.Update(_runtime.Clock.RealtimeSinceStartup);
         FramesRun++;
@@ -176,7 +176,7 @@ public sealed partial class DesktopHost : Game
             ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth,
             ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight,
         });
-        var stats = _options.Stats ?? (_options.RecordStats ? new FrameStats(_options.Frames ?? 4096) : null);
+        var stats = _options.Stats ?? (_options.RecordStats ? new FrameStats() : null);
         _loop = new EngineLoop(_runtime, stats);
         if (_fonts != null)
         {
@@ -217,14 +217,14 @@ public sealed partial class DesktopHost : Game
 
     private FontLibrary? LoadFonts(string? contentDir, string? textFont)
     {
-        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts"), textFont) : null;
+        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts"), textFont, _startupNotes.Add) : null;
         if (fonts == null)
         {
             // Only a stand-in for machines without the game's content; the game ships its own fonts.
-            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu", "DejaVuSans.ttf");
+            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu", "DejaVuSans.ttf", _startupNotes.Add, confined: false);
             _startupNotes.Add(fonts != null
-                ? "No fonts in the content folder; using the system's DejaVu fonts."
-                : "No fonts in the content folder; text is not drawn.");
+                ? "No usable font in the content folder; using the system's DejaVu fonts."
+                : "No usable font in the content folder or the system; text is drawn as blocks.");
         }
 
         return fonts;

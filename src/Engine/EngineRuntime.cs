@@ -24,6 +24,7 @@ public sealed partial class EngineRuntime
         EngineLog.ResetCounters();
         Clock = new Clock();
         Input = new InputState();
+        Actions = new InputActions();
         Random = Options.Seed is int seed ? new Random(seed) : new Random();
         Routines = new RoutineScheduler(Clock);
         Tweens = new TweenManager();
@@ -44,6 +45,9 @@ public sealed partial class EngineRuntime
     public RuntimeOptions Options { get; }
     public Clock Clock { get; }
     public InputState Input { get; }
+
+    /// <summary>The actions resolved from <see cref="Input"/> each frame.</summary>
+    public InputActions Actions { get; }
 
     /// <summary>The shared random source of the game.</summary>
     public Random Random { get; }

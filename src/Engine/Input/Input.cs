@@ -7,6 +7,9 @@ public static class Input
 {
     private static InputState State => EngineRuntime.Current.Input;
 
+    /// <summary>This frame's actions (move, attack, back, pause, confirm, navigate...): what game code reads.</summary>
+    public static InputActions Actions => EngineRuntime.Current.Actions;
+
     public static int TouchCount => State.TouchCount;
 
     public static Touch GetTouch(int index) => State.GetTouch(index);
@@ -26,9 +29,6 @@ public static class Input
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
 
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
-
-    /// <summary>Escape or the gamepad's Back went down this frame.</summary>
-    public static bool BackKeyDown => State.BackKeyDown;
 
     /// <summary>Characters typed this frame.</summary>
     public static string TextEntered => State.TextEntered;

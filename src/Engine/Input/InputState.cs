@@ -5,7 +5,9 @@ namespace ZombieBeanRodeo.Engine.Input;
 
 /// <summary>
 /// What the host reported as held, and what the game reads this frame. Hosts write raw state at any
-/// time; <see cref="BeginFrame"/> turns it into this frame's touches, presses and releases.
+/// time; <see cref="BeginFrame"/> turns it into this frame's touches, presses and releases. A key,
+/// button or mouse button pressed and let go between two frames is latched: it reads as held for
+/// one frame and released on the next, so quick taps and clicks are never lost.
 /// </summary>
 public sealed class InputState
 {
@@ -15,7 +17,9 @@ public sealed class InputState
     private readonly bool[] _keysRaw = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keysPrevious = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keysPressedSince = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _mouseRaw = new bool[MouseButtons];
+    private readonly bool[] _mousePressedSince = new bool[MouseButtons];
     private readonly bool[] _mouse = new bool[MouseButtons];
     private readonly bool[] _mousePrevious = new bool[MouseButtons];
     private readonly Pointer[] _pointers = new Pointer[MaxTouches];
@@ -23,6 +27,7 @@ public sealed class InputState
     private readonly StringBuilder _textRaw = new();
     private GamepadState _gamepadRaw;
     private GamepadState _gamepadPrevious;
+    private GamepadButtons _gamepadPressedSince;
     private Vector2 _mouseRawPosition;
     private float _scrollRaw;
 
@@ -48,23 +53,36 @@ public sealed class InputState
     public bool GetGamepadButtonDown(GamepadButtons button) => Gamepad.IsDown(button) && !_gamepadPrevious.IsDown(button);
     public bool GetGamepadButtonUp(GamepadButtons button) => !Gamepad.IsDown(button) && _gamepadPrevious.IsDown(button);
 
-    /// <summary>The back key went down this frame: Escape or the gamepad's Back.</summary>
-    public bool BackKeyDown => GetKeyDown(Key.Escape) || GetGamepadButtonDown(GamepadButtons.Back);
+    /// <summary>Whether any key went down this frame.</summary>
+    public bool AnyKeyDown { get; private set; }
+
+    /// <summary>Whether any gamepad button went down this frame.</summary>
+    public bool AnyGamepadButtonDown => (Gamepad.Buttons & ~_gamepadPrevious.Buttons) != GamepadButtons.None;
 
     // Host side.
-    public void SetKey(Key key, bool down) => _keysRaw[(int)key] = down;
+    public void SetKey(Key key, bool down)
+    {
+        _keysRaw[(int)key] = down;
+        _keysPressedSince[(int)key] |= down;
+    }
+
     public void SetMouseButton(int button, bool down)
     {
         if ((uint)button < MouseButtons)
         {
             _mouseRaw[button] = down;
+            _mousePressedSince[button] |= down;
         }
     }
 
     public void SetMousePosition(Vector2 position) => _mouseRawPosition = position;
     public void AddScroll(float delta) => _scrollRaw += delta;
     public void AddText(char c) => _textRaw.Append(c);
-    public void SetGamepad(GamepadState state) => _gamepadRaw = state;
+    public void SetGamepad(GamepadState state)
+    {
+        _gamepadRaw = state;
+        _gamepadPressedSince |= state.Buttons;
+    }
 
     /// <summary>Reports a finger (or the mouse as finger 0) as down at <paramref name="position"/>, or lifted.</summary>
     public void SetPointer(int fingerId, Vector2 position, bool down)
@@ -101,6 +119,9 @@ public sealed class InputState
     {
         Array.Clear(_keysRaw);
         Array.Clear(_mouseRaw);
+        Array.Clear(_keysPressedSince);
+        Array.Clear(_mousePressedSince);
+        _gamepadPressedSince = GamepadButtons.None;
         for (var i = 0; i < MaxTouches; i++)
         {
             _pointers[i].Down = false;
@@ -113,21 +134,31 @@ public sealed class InputState
         var ignore = realTime < IgnoreUntil;
         Array.Copy(_keys, _keysPrevious, _keys.Length);
         Array.Copy(_mouse, _mousePrevious, _mouse.Length);
+        AnyKeyDown = false;
         for (var i = 0; i < _keys.Length; i++)
         {
-            _keys[i] = !ignore && _keysRaw[i];
+            // A tap since the last frame holds for this one frame if the key was up before it.
+            _keys[i] = !ignore && (_keysRaw[i] || (_keysPressedSince[i] && !_keysPrevious[i]));
+            AnyKeyDown |= _keys[i] && !_keysPrevious[i];
         }
 
+        Array.Clear(_keysPressedSince);
         for (var i = 0; i < MouseButtons; i++)
         {
-            _mouse[i] = !ignore && _mouseRaw[i];
+            _mouse[i] = !ignore && (_mouseRaw[i] || (_mousePressedSince[i] && !_mousePrevious[i]));
         }
+
+        Array.Clear(_mousePressedSince);
 
         MousePosition = _mouseRawPosition;
         MouseScrollDelta = ignore ? 0f : _scrollRaw;
         _scrollRaw = 0f;
         _gamepadPrevious = Gamepad;
-        Gamepad = ignore ? _gamepadRaw with { Buttons = GamepadButtons.None, LeftStick = Vector2.Zero } : _gamepadRaw;
+        var tapped = _gamepadPressedSince & ~_gamepadPrevious.Buttons;
+        _gamepadPressedSince = GamepadButtons.None;
+        Gamepad = ignore
+            ? _gamepadRaw with { Buttons = GamepadButtons.None, LeftStick = Vector2.Zero }
+            : _gamepadRaw with { Buttons = _gamepadRaw.Buttons | (_gamepadRaw.Connected ? tapped : GamepadButtons.None) };
         TextEntered = _textRaw.Length == 0 || ignore ? string.Empty : _textRaw.ToString();
         _textRaw.Clear();
         BuildTouches(ignore);

@@ -28,6 +28,7 @@ public sealed partial class AutoplayController : Component
     private int _coinsCountedThisRun;
     private int _attacks;
     private WorldController? _world;
+    private readonly AutoplayAds _ads = new();
 
     private static AutoplayController? _instance;
 
@@ -50,6 +51,9 @@ public sealed partial class AutoplayController : Component
 
     /// <summary>The game-over screen whose play-again control the bot presses.</summary>
     public UIGameOver? GameOver { get; set; }
+
+    /// <summary>How the bot answers the age gate; without one it waits at the gate.</summary>
+    public AutoplayAgeGate? AgeGate { get; set; }
 
     /// <summary>The figures so far: the run going on counts with its score and pickups so far.</summary>
     public AutoplayStats Stats
@@ -135,6 +139,16 @@ public sealed partial class AutoplayController : Component
     protected override void Update()
     {
         var active = UIController.Instance?.ActiveUI;
+        if (active == UIController.UIType.Privacy)
+        {
+            AgeGate?.Step();
+            return;
+        }
+        if (_ads.WatchAd())
+        {
+            Joystick?.HoldDirection(Vector2.Zero);
+            return;
+        }
         var playing = WorldController.Instance?.GamePlaying == true;
         if (active == UIController.UIType.Game && playing)
         {

@@ -26,6 +26,7 @@ public sealed class UIPause : UIScreen
         }
         base.Display(displayUIBackground);
         GameController.Instance?.PauseGame();
+        Monetisation.AdController.Instance?.CheckInternetConnectionAndRequest();
     }
 
     /// <summary>Closes and lets the world run again.</summary>
@@ -38,8 +39,8 @@ public sealed class UIPause : UIScreen
     /// <inheritdoc />
     protected override void Update()
     {
-        // The gamepad's Start pauses a run and resumes it, like the pause and resume controls.
-        if (!Input.GetGamepadButtonDown(GamepadButtons.Start) || UIController.Instance is not { } ui)
+        // The pause action pauses a run and resumes it, like the pause and resume controls.
+        if (!Input.Actions.WasPressed(InputAction.Pause) || UIController.Instance is not { } ui)
         {
             return;
         }

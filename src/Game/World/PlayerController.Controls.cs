@@ -1,11 +1,11 @@
 namespace ZombieBeanRodeo.Game.World;
 
-// Desktop attack keys: Space and the gamepad's A release the super attack like the attack control.
+// The attack action releases the super attack like the attack control.
 public sealed partial class PlayerController
 {
     private void UpdateAttackKeys()
     {
-        if (Input.GetKeyDown(Key.Space) || Input.GetGamepadButtonDown(GamepadButtons.A))
+        if (Input.Actions.WasPressed(InputAction.Attack))
         {
             FartAndBomb();
         }

@@ -97,7 +97,7 @@ public class DesktopInputTests
         Assert.True(input.GetKey(Key.A));
         Assert.True(input.GetKey(Key.D5));
         Assert.False(input.GetKey(Key.B));
-        Assert.True(input.BackKeyDown);
+        Assert.True(BackPressed(input));
 
         DesktopInput.ApplyKeyboard(input, new KeyboardState(Keys.A));
         input.BeginFrame(0);
@@ -123,7 +123,7 @@ public class DesktopInputTests
         Assert.True(input.Gamepad.Connected);
         Assert.True(input.Gamepad.IsDown(GamepadButtons.A) && input.Gamepad.IsDown(GamepadButtons.Start));
         Assert.False(input.Gamepad.IsDown(GamepadButtons.B));
-        Assert.True(input.BackKeyDown);
+        Assert.True(BackPressed(input));
         Assert.Equal(0.5f, input.Gamepad.LeftStick.X, 2);
         Assert.Equal(1f, input.Gamepad.LeftStick.Y, 2);
 
@@ -131,5 +131,12 @@ public class DesktopInputTests
         input.BeginFrame(0);
         Assert.False(input.Gamepad.Connected);
         Assert.Equal([true, false], changes);
+    }
+
+    private static bool BackPressed(InputState input)
+    {
+        var actions = new InputActions();
+        actions.Resolve(input, 0f);
+        return actions.WasPressed(InputAction.Back);
     }
 }

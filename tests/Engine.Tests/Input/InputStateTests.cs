@@ -88,20 +88,6 @@ public class InputStateTests
     }
 
     [Fact]
-    public void BackKeyIsEscapeOrGamepadBack()
-    {
-        _host.PressKey(Key.Escape);
-        _host.Step();
-        Assert.True(EngineInput.BackKeyDown);
-        _host.ReleaseKey(Key.Escape);
-        _host.Input.SetGamepad(new GamepadState(true, Vector2.Zero, Vector2.Zero, GamepadButtons.Back));
-        _host.Step();
-        Assert.True(EngineInput.BackKeyDown);
-        _host.Step();
-        Assert.False(EngineInput.BackKeyDown);
-    }
-
-    [Fact]
     public void InputIsIgnoredWhileTheFocusGraceLasts()
     {
         _host.Input.IgnoreUntil = 0.5;
@@ -110,5 +96,34 @@ public class InputStateTests
         Assert.False(EngineInput.GetKey(Key.A));
         _host.Step(30);
         Assert.True(EngineInput.GetKey(Key.A));
+    }
+
+    [Fact]
+    public void A_mouse_click_or_key_tap_between_two_frames_is_held_for_one_frame()
+    {
+        _host.MouseDown();
+        _host.MouseUp();
+        _host.PressKey(Key.Space);
+        _host.ReleaseKey(Key.Space);
+        _host.Step();
+        Assert.True(EngineInput.GetMouseButtonDown(0));
+        Assert.True(EngineInput.GetKeyDown(Key.Space));
+
+        _host.Step();
+        Assert.True(EngineInput.GetMouseButtonUp(0));
+        Assert.True(EngineInput.GetKeyUp(Key.Space));
+        _host.Step();
+        Assert.False(EngineInput.GetMouseButton(0) || EngineInput.GetMouseButtonUp(0) || EngineInput.GetKey(Key.Space));
+    }
+
+    [Fact]
+    public void A_gamepad_button_tapped_between_two_frames_is_pressed()
+    {
+        _host.Input.SetGamepad(new GamepadState(true, Vector2.Zero, Vector2.Zero, GamepadButtons.A));
+        _host.Input.SetGamepad(new GamepadState(true, Vector2.Zero, Vector2.Zero, GamepadButtons.None));
+        _host.Step();
+        Assert.True(EngineInput.GetGamepadButtonDown(GamepadButtons.A));
+        _host.Step();
+        Assert.True(EngineInput.GetGamepadButtonUp(GamepadButtons.A));
     }
 }

@@ -229,6 +229,21 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_mouse_press_and_release_within_one_frame_is_a_click()
+    {
+        var (scene, _, front, clicks) = Overlapping();
+        scene.Host.MouseMove(new Vector2(450, 300));
+        scene.Host.MouseDown();
+        scene.Host.MouseUp();
+        scene.Host.Step();
+        Assert.True(front.IsPressed);
+        scene.Host.Step();
+
+        Assert.False(front.IsPressed);
+        Assert.Equal(new[] { "front" }, clicks);
+    }
+
+    [Fact]
     public void An_event_system_is_made_when_a_scene_has_none()
     {
         var host = new Engine.Hosting.HeadlessHost(new RuntimeOptions { ScreenWidth = 800, ScreenHeight = 600 });
