@@ -5,7 +5,7 @@ using ZombieBeanRodeo.Game.UI;
 namespace ZombieBeanRodeo.Game.Tools;
 
 /// <summary>
-/// The "missions" scene's helper: once the main menu is up, marks the first missions finished and claimed
+/// The "missions" scene's helper: past the age gate, once the main menu is up, marks the first missions finished and claimed
 /// and opens the mission screen, so its look can be checked in any window without playing there.
 /// </summary>
 public sealed class MissionScreenPreview : Component
@@ -20,6 +20,7 @@ public sealed class MissionScreenPreview : Component
     public const float SettleSeconds = 1f;
 
     private float _menuUpAt = -1f;
+    private AutoplayAgeGate? _ageGate;
 
     /// <summary>Adds the helper to the scene being built.</summary>
     public static MissionScreenPreview Add() => new SceneObject("Mission Screen Preview").AddComponent<MissionScreenPreview>();
@@ -27,6 +28,13 @@ public sealed class MissionScreenPreview : Component
     /// <inheritdoc />
     protected override void Update()
     {
+        // A fresh save meets the age gate first: it is answered as an adult would, as the bot does.
+        if (UIController.Instance is { ActiveUI: UIController.UIType.Privacy, UIPrivacyController: { } privacy })
+        {
+            _ageGate ??= new AutoplayAgeGate(privacy, AutoplayAgeGate.AdultAge);
+            _ageGate.Step();
+            return;
+        }
         if (UIController.Instance is not { ActiveUI: UIController.UIType.MainMenu } ui
             || MissionController.Instance is not { } missions
             || SaveGameController.Instance is not { } save)

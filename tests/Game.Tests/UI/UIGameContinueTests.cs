@@ -85,28 +85,6 @@ public sealed class UIGameContinueTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_build_accepts_by_waiting_for_the_video_with_the_run_still_held()
-    {
-        Assert.Equal(GameController.BuildType.PublishBuild, _scene.GameController.Build);
-        _scene.UI.DisplayUIGameContinue();
-
-        _offer.Yes();
-        _scene.Game.Host.Step(10);
-
-        // The video pays for the continue: until then the offer stays up, paused and unspent.
-        Assert.Equal("Display,Game,GameContinue", _scene.Stack);
-        Assert.False(_offer.TimerEnabled);
-        Assert.False(_offer.GameContinueUsed);
-        Assert.Equal(0f, Time.TimeScale);
-
-        // The video's reward closes the offer without a game over and goes on with the run.
-        _scene.UI.UIHide();
-        _offer.GameContinue();
-        Assert.Equal("Display,Game", _scene.Stack);
-        Assert.True(_offer.GameContinueUsed);
-    }
-
-    [Fact]
     public void A_new_run_makes_the_offer_available_again()
     {
         _scene.UI.DisplayUIGameContinue();

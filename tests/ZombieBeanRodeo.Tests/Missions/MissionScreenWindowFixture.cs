@@ -10,7 +10,7 @@ namespace ZombieBeanRodeo.Tests.Missions;
 /// </summary>
 public sealed class MissionScreenWindowFixture : IDisposable
 {
-    public const int Frames = 150;
+    public const int Frames = 300;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zbr-missions-" + Guid.NewGuid().ToString("N"));
 

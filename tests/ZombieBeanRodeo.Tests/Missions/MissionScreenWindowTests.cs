@@ -38,7 +38,8 @@ public class MissionScreenWindowTests(MissionScreenWindowFixture window) : IClas
     public void No_note_or_padlock_is_drawn_over_the_mission_texts()
     {
         bool White((byte R, byte G, byte B) c) => c.R > 245 && c.G > 245 && c.B > 245;
-        bool PadlockGold((byte R, byte G, byte B) c) => c.R > 220 && c.G > 160 && c.G < 215 && c.B < 110;
+        // The padlock's warm gold, not the purer yellow of the selection frame around a card.
+        bool PadlockGold((byte R, byte G, byte B) c) => c.R > 220 && c.G > 160 && c.G < 215 && c.B > 60 && c.B < 110;
 
         Assert.Equal(0, Picture.Count(TextLeft, ListBottom, TextRight, ListTop, White));
         Assert.Equal(0, Picture.Count(TextLeft, ListBottom, TextRight, ListTop, PadlockGold));
