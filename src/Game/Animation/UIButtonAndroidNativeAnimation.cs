@@ -20,7 +20,11 @@ public sealed class UIButtonAndroidNativeAnimation : Component, IPointerDownHand
     public Image? CircleImage
     {
         get => _circleImage;
-        set => _circleImage = value;
+        set
+        {
+            _circleImage = value;
+            _circleRectTransform = value?.RectTransform;
+        }
     }
 
     /// <summary>Seconds of one ripple.</summary>
@@ -53,7 +57,6 @@ public sealed class UIButtonAndroidNativeAnimation : Component, IPointerDownHand
     protected override void Awake()
     {
         _button = GetComponent<Button>();
-        _circleRectTransform = _circleImage?.RectTransform;
     }
 
     /// <inheritdoc />

@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.UI;
 using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
@@ -19,8 +20,9 @@ public static partial class MenuSceneBuilder
     private static (UIMainMenu Screen, Button Play) BuildMainMenu(RectTransform canvas, MenuSprites sprites)
     {
         var (screen, content) = Screen<UIMainMenu>("UI Main Menu", canvas);
-        AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), LogoSize);
+        var logo = AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), LogoSize);
         var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", PlayButtonPosition, PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
+        AddMainMenuMotion(logo.RectTransform, play, sprites);
 
         var row = new (string Name, Sprite? Background, Sprite? Icon, Action OnClick)[]
         {
@@ -40,6 +42,20 @@ public static partial class MenuSceneBuilder
             x += IconRowSpacing;
         }
         return (screen, play);
+    }
+
+    /// <summary>The menu is never still: the logo breathes, the play control pulses twice, and shines run over both.</summary>
+    private static void AddMainMenuMotion(RectTransform logo, Button play, MenuSprites sprites)
+    {
+        var breath = FeelSceneBuilder.AddIdle<UIRectTransformScaleAnimator>(logo.SceneObject);
+        breath.AnimationScale = new Vector2(1.03f, 1.03f);
+        breath.Duration = 1.1f;
+        breath.NextAnimationDelay = 0.2f;
+        breath.Ease = Ease.InOutSine;
+        FeelSceneBuilder.AddIdle<UIRectTransformDoubleScaleAnimator>(play.SceneObject).StartDelaySeconds = 0.3f;
+        // The logo's lettering band and the play control's face; the rims stay dark.
+        FeelSceneBuilder.AddShine(logo, sprites.Shine, UIController.UIType.MainMenu, new Vector2(0.62f, 0.5f), 3.5f);
+        FeelSceneBuilder.AddShine((RectTransform)play.Transform, sprites.Shine, UIController.UIType.MainMenu, new Vector2(0.92f, 0.78f), 2.5f);
     }
 
     /// <summary>A small white caption under an icon button, so every icon says what it does.</summary>
