@@ -107,14 +107,14 @@ public static class EffectArt
     /// <summary>A slanted white streak that fades at both sides: the shine swept over logos and buttons.</summary>
     public static void Shine(Painter p)
     {
-        using var streak = Shapes.Poly(92, 0, 164, 0, 124, 256, 52, 256);
+        using var streak = Shapes.Poly(91, 6, 163, 6, 125, 250, 53, 250);
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(52, 128), new SKPoint(164, 128),
             [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0)],
             [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         p.Canvas.DrawPath(streak, paint);
-        using var thin = Shapes.Poly(176, 0, 196, 0, 156, 256, 136, 256);
+        using var thin = Shapes.Poly(175, 6, 195, 6, 157, 250, 137, 250);
         using var thinPaint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(110) };
         p.Canvas.DrawPath(thin, thinPaint);
     }

@@ -61,18 +61,20 @@ public abstract class LoopingAnimator : Component
         {
             return;
         }
+        if (!IsActiveAndEnabled)
+        {
+            // A hidden object cannot run a routine: it starts when the object is shown.
+            _resumeOnEnable = true;
+            return;
+        }
         _animating = true;
         _animationRoutine = StartRoutine(Animation());
-        if (!_animationRoutine.IsRunning)
-        {
-            // An inactive object cannot run it; a later start may.
-            _animating = false;
-        }
     }
 
     /// <summary>Stops the routine and snaps the target back to its creation-time value; nothing before the first start.</summary>
     public void StopAnimation()
     {
+        _resumeOnEnable = false;
         if (_animationRoutine is null)
         {
             return;
@@ -119,8 +121,8 @@ public abstract class LoopingAnimator : Component
         {
             return;
         }
-        _resumeOnEnable = true;
         StopAnimation();
+        _resumeOnEnable = true;
     }
 
     private IEnumerator Animation()

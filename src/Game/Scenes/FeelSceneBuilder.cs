@@ -30,7 +30,7 @@ public static class FeelSceneBuilder
     private const float CowboyBreathRest = 0.15f;
 
     /// <summary>Builds the effects beside the world and the layers and button feedback on the UI canvas.</summary>
-    public static WorldEffects Build(Transform? parent, UISceneReferences ui, PoolController pools, PlayerController player)
+    public static WorldEffects Build(Transform? parent, UISceneReferences ui, PoolController pools, PlayerSceneReferences player)
     {
         var disc = Effect("EffectDisc.png");
         var effects = new SceneObject("World Effects", parent).AddComponent<WorldEffects>();
@@ -61,7 +61,8 @@ public static class FeelSceneBuilder
         effects.TextParent = texts;
         pools.UICanvasRectTransform = ui.Canvas;
         AddPressFeedback(ui.Canvas, disc);
-        AddCowboyBreath(ui.Controller, player);
+        AddCowboyBreath(ui.Controller, player.Player);
+        AddNotChargedCue(player);
         return effects;
     }
 
@@ -160,6 +161,20 @@ public static class FeelSceneBuilder
         var driver = controller.SceneObject.AddComponent<UIScreenAnimators>();
         driver.Screen = UIController.UIType.MainMenu;
         driver.Animators.Add(breath);
+    }
+
+    private static void AddNotChargedCue(PlayerSceneReferences player)
+    {
+        var button = player.AttackButton;
+        var note = UISceneBuilder.AddLabel(button.Transform, "Not Charged Note", UIAttackNotChargedCue.NotChargedText, 28f, Alignment.Center, new Color(1f, 0.93f, 0.8f, 1f));
+        note.Bold = true;
+        UISceneBuilder.Place(note.SceneObject, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(300f, 44f));
+        var cue = button.SceneObject.AddComponent<UIAttackNotChargedCue>();
+        cue.Note = note;
+        cue.Icon = button.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
+        var controller = player.Player;
+        cue.IsCharged = () => controller.SuperEnabled;
+        button.OnClick.AddListener(cue.Ask);
     }
 
     private static Sprite Effect(string file) => CatalogueFile.ReadSprite("effects/" + file, WorldSceneBuilder.EffectPixelsPerUnit);

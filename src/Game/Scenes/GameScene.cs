@@ -41,7 +41,7 @@ public static class GameScene
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
         // Built after every screen, so the banner draws over all of them.
         SaveNoticeBuilder.Build(ui.Canvas);
-        FeelSceneBuilder.Build(null, ui, world.Pools, player.Player);
+        FeelSceneBuilder.Build(null, ui, world.Pools, player);
 
         // Until the age gate's form exists, the scene takes its place: sound on, first track.
         audio.Audio.SetAudioToNormalValue();

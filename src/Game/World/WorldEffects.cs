@@ -19,15 +19,15 @@ public sealed class WorldEffects : Component
     private const float ShakeSeconds = 0.4f;
     private const float ShakeStrength = 0.35f;
     private const int ShakeVibrato = 24;
-    private const int TextSize = 34;
+    private const int TextSize = 38;
     private static readonly Vector2 ScoreTextLift = new(0f, 1.6f);
     private static readonly Vector2 CoinTextLift = new(0.9f, 0.9f);
     private static readonly Color BlastColor = new(1f, 0.55f, 0.12f, 1f);
     private static readonly Color ReachColor = new(1f, 0.72f, 0.25f, 0.4f);
     private static readonly Color SparkColor = new(1f, 0.95f, 0.6f, 1f);
     private static readonly Color SplashColor = new(0.85f, 0.95f, 1f, 0.9f);
-    private static readonly Color ScoreTextColor = new(1f, 0.96f, 0.75f, 1f);
-    private static readonly Color CoinTextColor = new(1f, 0.8f, 0.15f, 1f);
+    private static readonly Color ScoreTextColor = new(0.9f, 0.28f, 0.08f, 1f);
+    private static readonly Color CoinTextColor = new(0.78f, 0.5f, 0.0f, 1f);
 
     // How much of its picture's half-width the disc and the ring fill, so they are drawn at the true reach.
     private const float DiscFill = 124f / 128f;

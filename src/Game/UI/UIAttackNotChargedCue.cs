@@ -1,0 +1,109 @@
+using ZombieBeanRodeo.Game.Audio;
+using ZombieBeanRodeo.Game.World;
+
+namespace ZombieBeanRodeo.Game.UI;
+
+/// <summary>
+/// Tells the player that the super attack is not charged yet when it is asked for too early: the
+/// attack control shakes, its icon flashes red, a note pops up over it and a dull click sounds.
+/// </summary>
+public sealed class UIAttackNotChargedCue : Component
+{
+    /// <summary>The note over the attack control.</summary>
+    public const string NotChargedText = "Not charged yet!";
+
+    private const float CueSeconds = 0.9f;
+    private const float ShakeSeconds = 0.35f;
+    private const float ShakeStrength = 10f;
+    private const float NoteRise = 40f;
+    private static readonly Color WarningColor = new(1f, 0.3f, 0.25f, 1f);
+
+    private bool _chargedLastFrame;
+    private Vector2 _restPosition;
+    private Vector2 _noteRest;
+    private int _cueCount;
+
+    /// <summary>Whether the attack is charged now.</summary>
+    public Func<bool>? IsCharged { get; set; }
+
+    /// <summary>The control's icon, flashed red.</summary>
+    public Image? Icon { get; set; }
+
+    /// <summary>The note over the control.</summary>
+    public RichTextLabel? Note { get; set; }
+
+    /// <summary>How many cues have played; for the run report and tests.</summary>
+    public int CueCount => _cueCount;
+
+    /// <summary>
+    /// The attack was asked for. A charge that was ready at the end of the last frame, or is ready now,
+    /// means the attack went off (or will): no cue. Either order of listeners on the control works.
+    /// </summary>
+    public void Ask()
+    {
+        if (_chargedLastFrame || IsCharged?.Invoke() != false)
+        {
+            return;
+        }
+        Play();
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        _restPosition = SceneObject.RectTransform?.AnchoredPosition ?? Vector2.Zero;
+        _noteRest = Note?.RectTransform.AnchoredPosition ?? Vector2.Zero;
+        Note?.SceneObject.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (Input.Actions.WasPressed(InputAction.Attack)
+            && WorldController.Instance is { GamePlaying: true }
+            && UIController.Instance?.ActiveUI == UIController.UIType.Game)
+        {
+            Ask();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void LateUpdate() => _chargedLastFrame = IsCharged?.Invoke() ?? false;
+
+    private void Play()
+    {
+        _cueCount++;
+        AudioController.Instance?.PlaySoundEffect(AudioController.SoundEffectType.ButtonClick);
+        if (SceneObject.RectTransform is { } rect)
+        {
+            // A cue over a running one starts from the control's own place.
+            EngineRuntime.Current.Tweens.Kill(rect);
+            rect.AnchoredPosition = _restPosition;
+            rect.ShakePosition(ShakeSeconds, new Vector3(ShakeStrength, 0f, 0f), 30, 0f);
+        }
+        if (Icon is { } icon)
+        {
+            EngineRuntime.Current.Tweens.Kill(icon);
+            Sequence.Create()
+                .Append(icon.TweenColor(WarningColor, 0.08f))
+                .AppendInterval(0.15f)
+                .Append(icon.TweenColor(Color.White, 0.3f))
+                .SetTarget(icon);
+        }
+        if (Note is { } note)
+        {
+            var noteRect = note.RectTransform;
+            EngineRuntime.Current.Tweens.Kill(note.SceneObject);
+            note.SceneObject.SetActive(true);
+            noteRect.AnchoredPosition = _noteRest;
+            noteRect.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+            note.Color = note.Color.WithAlpha(1f);
+            Sequence.Create()
+                .Append(noteRect.TweenScale(1f, 0.15f).SetEase(Ease.OutBack))
+                .Join(noteRect.TweenAnchoredPosition(_noteRest + new Vector2(0f, NoteRise), CueSeconds).SetEase(Ease.OutQuad))
+                .Insert(CueSeconds * 0.6f, note.TweenAlpha(0f, CueSeconds * 0.4f))
+                .AppendCallback(() => note.SceneObject.SetActive(false))
+                .SetTarget(note.SceneObject);
+        }
+    }
+}
