@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.Audio;
 
 namespace ZombieBeanRodeo.Game.Shop;
@@ -27,13 +28,12 @@ public sealed class UIShopCelebration : Component
     public RichTextLabel? Cheer { get; set; }
 
     /// <summary>True while a celebration plays.</summary>
-    public bool Celebrating => SceneObject.ActiveSelf && EngineRuntime.Current.Tweens.IsTweening(SceneObject);
+    public bool Celebrating => Cheer is { } cheer && EngineRuntime.Current.Tweens.IsTweening(cheer.SceneObject);
 
     /// <summary>Celebrates the card <paramref name="item"/>, cutting short one still under way.</summary>
     public void Celebrate(ShopItem item)
     {
         var card = item.Transform;
-        EngineRuntime.Current.Tweens.Kill(SceneObject);
         foreach (var spark in _sparks)
         {
             EngineRuntime.Current.Tweens.Kill(spark.SceneObject);
@@ -58,16 +58,7 @@ public sealed class UIShopCelebration : Component
         }
         if (Cheer is { } cheer)
         {
-            var rect = cheer.RectTransform;
-            rect.AnchoredPosition = Vector2.Zero;
-            rect.LocalScale = Vector3.Zero;
-            cheer.Color = cheer.Color.WithAlpha(1f);
-            Sequence.Create()
-                .Append(rect.TweenScale(1f, 0.25f).SetEase(Ease.OutBack))
-                .Join(rect.TweenAnchoredPosition(new Vector2(0f, CheerRise), CheerSeconds).SetEase(Ease.OutQuad))
-                .Insert(CheerSeconds * 0.6f, cheer.TweenAlpha(0f, CheerSeconds * 0.4f))
-                .SetTarget(SceneObject)
-                .SetUnscaled();
+            PopUpNote.Play(cheer, Vector2.Zero, CheerRise, CheerSeconds).SetUnscaled();
         }
         EngineRuntime.Current.Tweens.Complete(card);
         card.PunchScale(CardPunch, 0.4f, 6, 0.5f).SetUnscaled();

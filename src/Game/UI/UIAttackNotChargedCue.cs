@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.Audio;
 using ZombieBeanRodeo.Game.World;
 
@@ -22,6 +23,7 @@ public sealed class UIAttackNotChargedCue : Component
     private Vector2 _restPosition;
     private Vector2 _noteRest;
     private int _cueCount;
+    private Action? _hideNote;
 
     /// <summary>Whether the attack is charged now.</summary>
     public Func<bool>? IsCharged { get; set; }
@@ -70,6 +72,8 @@ public sealed class UIAttackNotChargedCue : Component
     /// <inheritdoc />
     protected override void LateUpdate() => _chargedLastFrame = IsCharged?.Invoke() ?? false;
 
+    private void HideNote() => Note?.SceneObject.SetActive(false);
+
     private void Play()
     {
         _cueCount++;
@@ -92,18 +96,7 @@ public sealed class UIAttackNotChargedCue : Component
         }
         if (Note is { } note)
         {
-            var noteRect = note.RectTransform;
-            EngineRuntime.Current.Tweens.Kill(note.SceneObject);
-            note.SceneObject.SetActive(true);
-            noteRect.AnchoredPosition = _noteRest;
-            noteRect.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-            note.Color = note.Color.WithAlpha(1f);
-            Sequence.Create()
-                .Append(noteRect.TweenScale(1f, 0.15f).SetEase(Ease.OutBack))
-                .Join(noteRect.TweenAnchoredPosition(_noteRest + new Vector2(0f, NoteRise), CueSeconds).SetEase(Ease.OutQuad))
-                .Insert(CueSeconds * 0.6f, note.TweenAlpha(0f, CueSeconds * 0.4f))
-                .AppendCallback(() => note.SceneObject.SetActive(false))
-                .SetTarget(note.SceneObject);
+            PopUpNote.Play(note, _noteRest, NoteRise, CueSeconds).AppendCallback(_hideNote ??= HideNote);
         }
     }
 }

@@ -169,7 +169,7 @@ public sealed class UIEffectsTests : IDisposable
     {
         _scene.Host.SetScreenSize(1280, 720);
         Step(0.05);
-        var play = Assert.Single(FindAll<Button>(), b => b.Name == "Options Button");
+        var play = Assert.Single(GameSceneRig.FindAll<Button>(), b => b.Name == "Options Button");
         var ripple = play.GetComponent<UIButtonAndroidNativeAnimation>()!;
         var circle = ripple.CircleImage!;
         var screenPoint = ScreenCentreOf(play);
@@ -253,19 +253,11 @@ public sealed class UIEffectsTests : IDisposable
     private static int ActiveTexts()
     {
         int count = 0;
-        foreach (var text in FindAll<UITextMiscAnimateAndPool>())
+        foreach (var text in GameSceneRig.FindAll<UITextMiscAnimateAndPool>())
         {
             count += text.SceneObject.ActiveInHierarchy ? 1 : 0;
         }
         return count;
-    }
-
-    private static List<T> FindAll<T>()
-        where T : class
-    {
-        var all = new List<T>();
-        SceneObject.FindComponentsOfType(all, includeInactive: true);
-        return all;
     }
 
     private static Vector2 ScreenCentreOf(Component control)

@@ -69,7 +69,7 @@ public sealed class FeedbackSceneTests : IDisposable
     public void Asking_for_the_super_attack_too_early_cues_not_charged_yet_by_key_or_control_and_a_ready_one_does_not()
     {
         StartPlay();
-        var button = Assert.Single(FindAll<Button>(), b => b.Name == "Attack Button");
+        var button = Assert.Single(GameSceneRig.FindAll<Button>(), b => b.Name == "Attack Button");
         var cue = button.GetComponent<UIAttackNotChargedCue>()!;
         Player.DisableSuper();
         _scene.Host.Step();
@@ -164,13 +164,5 @@ public sealed class FeedbackSceneTests : IDisposable
         Assert.NotEqual(UIController.UIType.Pause, UIController.Instance.ActiveUI);
         Step(ZombieBeanRodeo.Game.Scenes.WorldSceneBuilder.GameOverAnimationDelay);
         Assert.True(pause.PauseEnabled);
-    }
-
-    private static List<T> FindAll<T>()
-        where T : class
-    {
-        var all = new List<T>();
-        SceneObject.FindComponentsOfType(all, includeInactive: true);
-        return all;
     }
 }

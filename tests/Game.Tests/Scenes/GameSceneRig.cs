@@ -21,4 +21,13 @@ public sealed class GameSceneRig : IDisposable
     public HeadlessHost Host { get; }
 
     public void Dispose() => Directory.Delete(DataDir, recursive: true);
+
+    /// <summary>Every component of type T in the scene, hidden ones included.</summary>
+    public static List<T> FindAll<T>()
+        where T : class
+    {
+        var all = new List<T>();
+        SceneObject.FindComponentsOfType(all, includeInactive: true);
+        return all;
+    }
 }
