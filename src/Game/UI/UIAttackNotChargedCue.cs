@@ -19,14 +19,15 @@ public sealed class UIAttackNotChargedCue : Component
     private const float NoteRise = 40f;
     private static readonly Color WarningColor = new(1f, 0.3f, 0.25f, 1f);
 
-    private bool _chargedLastFrame;
+    private bool _asked;
+    private float _chargeLastFrame;
     private Vector2 _restPosition;
     private Vector2 _noteRest;
     private int _cueCount;
     private Action? _hideNote;
 
-    /// <summary>Whether the attack is charged now.</summary>
-    public Func<bool>? IsCharged { get; set; }
+    /// <summary>The charge now, 0 to 1; a release empties it.</summary>
+    public Func<float>? Charge { get; set; }
 
     /// <summary>The control's icon, flashed red.</summary>
     public Image? Icon { get; set; }
@@ -38,17 +39,10 @@ public sealed class UIAttackNotChargedCue : Component
     public int CueCount => _cueCount;
 
     /// <summary>
-    /// The attack was asked for. A charge that was ready at the end of the last frame, or is ready now,
-    /// means the attack went off (or will): no cue. Either order of listeners on the control works.
+    /// The attack was asked for. Whether it was too early is settled at the end of the frame: a charge
+    /// that emptied since the last frame went off, so the order of the control's listeners does not matter.
     /// </summary>
-    public void Ask()
-    {
-        if (_chargedLastFrame || IsCharged?.Invoke() != false)
-        {
-            return;
-        }
-        Play();
-    }
+    public void Ask() => _asked = true;
 
     /// <inheritdoc />
     protected override void Start()
@@ -70,7 +64,17 @@ public sealed class UIAttackNotChargedCue : Component
     }
 
     /// <inheritdoc />
-    protected override void LateUpdate() => _chargedLastFrame = IsCharged?.Invoke() ?? false;
+    protected override void LateUpdate()
+    {
+        float charge = Charge?.Invoke() ?? 1f;
+        bool released = charge < _chargeLastFrame;
+        if (_asked && !released && charge < 1f)
+        {
+            Play();
+        }
+        _asked = false;
+        _chargeLastFrame = charge;
+    }
 
     private void HideNote() => Note?.SceneObject.SetActive(false);
 

@@ -71,8 +71,7 @@ public sealed class FeedbackSceneTests : IDisposable
         StartPlay();
         var button = Assert.Single(GameSceneRig.FindAll<Button>(), b => b.Name == "Attack Button");
         var cue = button.GetComponent<UIAttackNotChargedCue>()!;
-        Player.DisableSuper();
-        _scene.Host.Step();
+        Assert.True(Player.SuperFill < 1f);
 
         _scene.Host.TapKey(Key.Space);
         _scene.Host.Step();
@@ -80,18 +79,22 @@ public sealed class FeedbackSceneTests : IDisposable
         Assert.True(cue.Note!.SceneObject.ActiveSelf);
         Assert.Empty(Player.BombObjectList);
         button.OnClick.Invoke();
+        _scene.Host.Step();
         Assert.Equal(2, cue.CueCount);
         Step(1);
         Assert.False(cue.Note.SceneObject.ActiveSelf);
 
-        for (int i = 0; i < 20; i++)
-        {
-            Player.ChargeSuper();
-        }
-        _scene.Host.Step();
+        // Charged in the very frame of the press, by key or by control: the attack goes off, no cue.
+        Step(2);
+        Assert.True(Player.SuperEnabled);
         button.OnClick.Invoke();
+        _scene.Host.Step();
         Assert.Single(Player.BombObjectList);
+        Step(2.1);
+        _scene.Host.TapKey(Key.Space);
+        _scene.Host.Step();
         Assert.Equal(2, cue.CueCount);
+        Assert.False(Player.SuperEnabled);
     }
 
     [Theory]
@@ -164,5 +167,19 @@ public sealed class FeedbackSceneTests : IDisposable
         Assert.NotEqual(UIController.UIType.Pause, UIController.Instance.ActiveUI);
         Step(ZombieBeanRodeo.Game.Scenes.WorldSceneBuilder.GameOverAnimationDelay);
         Assert.True(pause.PauseEnabled);
+    }
+}
+
+/// <summary>The bot fires the moment the charge is full and never before, through the control.</summary>
+public sealed class AutoplayAttackCueTests
+{
+    [Fact]
+    public void An_attack_released_in_the_frame_its_charge_fills_is_no_early_ask()
+    {
+        using var bot = new GameSceneRig(seed: 1, autoplay: true);
+        bot.Host.StepSeconds(40);
+        var cue = Assert.Single(GameSceneRig.FindAll<UIAttackNotChargedCue>());
+        Assert.True(GameSceneRig.FindAll<ZombieBeanRodeo.Game.Tools.AutoplayController>()[0].Stats.AttacksReleased > 3);
+        Assert.Equal(0, cue.CueCount);
     }
 }
