@@ -1,40 +1,38 @@
 namespace ZombieBeanRodeo.Game.Diagnostics;
 
 /// <summary>
-/// The keyboard's way to the debug overlays, on the <see cref="InputAction.DebugOverlay"/> action: a press shows them, the
-/// next moves the panels to their mirrored corners (what a tap on a panel does), the one after hides them.
+/// The keyboard's way to the debug overlays, on the <see cref="InputAction.DebugOverlay"/> action: each press
+/// moves both panels on to the next of the six corners, a press in the last corner hides them, and the next one
+/// shows them again in the first.
 /// </summary>
 internal sealed class DebugOverlaySwitch : Component
 {
     private DebugController? _controller;
     private DebugPanel? _fps;
     private DebugPanel? _screen;
-    private bool _moved;
 
     /// <summary>Whether the overlays are on screen.</summary>
     public bool Shown => _controller?.DebugGO is { ActiveSelf: true };
 
-    /// <summary>One step of the show, move, hide cycle.</summary>
+    /// <summary>One step of the cycle through the corners and off.</summary>
     public void Step()
     {
-        if (_controller?.DebugGO is not { } overlays)
+        if (_controller?.DebugGO is not { } overlays || (_fps ?? _screen) is not { } lead)
         {
             return;
         }
         if (!overlays.ActiveSelf)
         {
             overlays.SetActive(true);
-            _moved = false;
+            MoveTo(DebugController.AnchorType.TopLeft);
         }
-        else if (!_moved)
+        else if (lead.Anchor == DebugController.AnchorType.BottomRight)
         {
-            _fps?.ChangeAnchorPosition();
-            _screen?.ChangeAnchorPosition();
-            _moved = true;
+            overlays.SetActive(false);
         }
         else
         {
-            overlays.SetActive(false);
+            MoveTo(lead.Anchor + 1);
         }
     }
 
@@ -52,6 +50,19 @@ internal sealed class DebugOverlaySwitch : Component
         if (Input.Actions.WasPressed(InputAction.DebugOverlay))
         {
             Step();
+        }
+    }
+
+    // The panels follow on their next frame, as after a tap.
+    private void MoveTo(DebugController.AnchorType corner)
+    {
+        if (_fps is not null)
+        {
+            _fps.Anchor = corner;
+        }
+        if (_screen is not null)
+        {
+            _screen.Anchor = corner;
         }
     }
 }

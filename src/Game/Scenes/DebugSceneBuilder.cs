@@ -17,14 +17,17 @@ internal static class DebugSceneBuilder
     /// <summary>Above every screen, dialog and notice of the game's canvas.</summary>
     public const int SortingOrder = 1000;
 
-    /// <summary>The performance panel's corner: clear of the score, the joystick and the attack control.</summary>
-    public const DebugController.AnchorType FpsCorner = DebugController.AnchorType.TopLeft;
+    /// <summary>
+    /// The performance panel's corner: clear of every control of the menus and of a run (over the coin counter
+    /// during a run; a tap or F3 moves it).
+    /// </summary>
+    public const DebugController.AnchorType FpsCorner = DebugController.AnchorType.TopRight;
 
     /// <summary>The log's corner, under the performance panel.</summary>
-    public const DebugController.AnchorType LogCorner = DebugController.AnchorType.TopLeft;
+    public const DebugController.AnchorType LogCorner = DebugController.AnchorType.TopRight;
 
     /// <summary>Adds the overlays to <paramref name="debug"/>, which already holds the log file.</summary>
-    public static void Build(SceneObject debug)
+    public static void Build(SceneObject debug, DebugController.AnchorType fpsCorner = FpsCorner, DebugController.AnchorType logCorner = LogCorner)
     {
         var canvasObject = SceneObject.CreateUI("Debug Canvas", debug.Transform);
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -39,15 +42,13 @@ internal static class DebugSceneBuilder
         debug.AddComponent(new DebugController { DebugGO = overlays });
         debug.AddComponent(new DebugFPS
         {
-            Anchor = FpsCorner,
+            Anchor = fpsCorner,
+            // The facts a tester's report needs; the others stay off to keep the panel small.
             Platform = true,
-            CpuModel = true,
             GpuModel = true,
-            GpuApi = true,
-            RamSize = true,
             ScreenData = true,
         });
-        debug.AddComponent(new DebugScreen { Anchor = LogCorner });
+        debug.AddComponent(new DebugScreen { Anchor = logCorner });
         debug.AddComponent<DebugOverlaySwitch>();
     }
 }
