@@ -14,7 +14,7 @@ public static class ReadmeSections
     /// <summary>The name of the assets and development log's markers.</summary>
     public const string BodyBlock = "assets";
 
-    private const string Hint = " (written by `dotnet run --project src/Authoring -- readme` from content/data/readme.json; edits here are replaced)";
+    private const string Hint = " (written by `dotnet run --project src/Authoring -- readme` from content/readme.json; edits here are replaced)";
 
     /// <summary>The first line of a generated part.</summary>
     public static string StartMarker(string block) => $"<!-- readme-writer:{block}{Hint} -->";

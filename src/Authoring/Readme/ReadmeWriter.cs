@@ -7,7 +7,7 @@ using ZombieBeanRodeo.Game.Tools;
 namespace ZombieBeanRodeo.Authoring.Readme;
 
 /// <summary>
-/// Writes the project's README from content/data/readme.json and the asset list. Only the writer's own parts
+/// Writes the project's README from content/readme.json and the asset list. Only the writer's own parts
 /// are rewritten; every hand-written section is carried through as it stands.
 /// </summary>
 public static class ReadmeWriter
@@ -79,7 +79,7 @@ public static class ReadmeWriter
         var content = Path.Combine(projectFolder, "content");
         try
         {
-            var asset = ReadData(Path.Combine(content, "data", BitbucketAsset.FileName));
+            var asset = ReadData(Path.Combine(content, BitbucketAsset.FileName));
             var assets = ProjectAssets.Parse(File.ReadAllText(Path.Combine(content, "assets.json")));
             asset.AssetList.AddRange(assets.AssetRows());
             var clips = SoundClips(File.ReadAllText(Path.Combine(content, "data", "sounds.json")));

@@ -14,8 +14,8 @@ internal static class DebugSceneBuilder
     /// </summary>
     public static readonly Vector2 ReferenceResolution = new(320f, 180f);
 
-    /// <summary>Above every screen, dialog and notice of the game's canvas.</summary>
-    public const int SortingOrder = 1000;
+    /// <summary>Above every screen, dialog and notice of the game, and above the ads' overlay.</summary>
+    public const int SortingOrder = Engine.Sdk.Ads.AdOverlay.SortingOrder + 1000;
 
     /// <summary>
     /// The performance panel's corner: clear of every control of the menus and of a run (over the coin counter

@@ -8,7 +8,7 @@ namespace ZombieBeanRodeo.Game.Tools;
 /// </summary>
 public sealed class BitbucketAsset
 {
-    /// <summary>The data's file under content/data.</summary>
+    /// <summary>The data's file in the content folder, beside the asset list it adds to.</summary>
     public const string FileName = "readme.json";
 
     public string DeveloperFullName = "";

@@ -37,7 +37,7 @@ public sealed class ReadmeCommandTests : IDisposable
 
     public void Dispose() => Directory.Delete(_project, recursive: true);
 
-    private string DataPath => Path.Combine(_project, "content", "data", "readme.json");
+    private string DataPath => Path.Combine(_project, "content", "readme.json");
 
     private string ReadmePath => Path.Combine(_project, "README.md");
 
