@@ -85,6 +85,10 @@ internal sealed class DebugController : Component
     /// </summary>
     public void SetAnchorPosition(AnchorType aPosition, RectTransform rectTransform)
     {
+        if (_debugRectTransform is null)
+        {
+            return;
+        }
         if (IsCorner(aPosition))
         {
             var group = _groups[(int)aPosition];

@@ -147,7 +147,11 @@ internal sealed class DebugFPS : DebugPanel
         float avgMs = 1000f / MathF.Max(avg, MinimumRate);
         _fpsColor = RateColor(fps);
         _fpsAvgColor = RateColor(avg);
-        Write(fps, ms, avg, avgMs);
+        // Hidden by the overlay key: the average goes on, the text waits until it can be seen.
+        if (Text!.SceneObject.ActiveInHierarchy)
+        {
+            Write(fps, ms, avg, avgMs);
+        }
         _frames = 0;
         _lastInterval = now;
     }

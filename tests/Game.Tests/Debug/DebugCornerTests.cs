@@ -147,4 +147,18 @@ public sealed class DebugCornerTests
         Assert.Equal(new[] { Anchor.TopLeft }, rig.ActiveCorners);
         Assert.Equal(0, rig.Fps.RectTransform!.GetSiblingIndex());
     }
+
+    [Fact]
+    public void A_controller_without_its_overlay_container_leaves_the_panels_unplaced_without_failing()
+    {
+        using var game = new GameTestHost();
+        var debug = new SceneObject("Debug");
+        debug.AddComponent<DebugController>();
+        var fps = debug.AddComponent<DebugFPS>();
+
+        game.Host.Step(70);
+
+        Assert.Equal(0, EngineLog.ExceptionCount);
+        Assert.Null(fps.RectTransform!.Parent);
+    }
 }

@@ -128,4 +128,20 @@ public sealed class DebugFPSTests : IDisposable
 
         Assert.Contains("FPS: 60", Text);
     }
+
+    [Fact]
+    public void Hidden_overlays_keep_the_average_going_but_leave_the_text_alone()
+    {
+        Frames(60, 1.5);
+        var shown = Text;
+        _rig.Controller.DebugGO!.SetActive(false);
+
+        Frames(20, 3.0, from: 1.5);
+        Assert.Equal(shown, Text);
+
+        _rig.Controller.DebugGO!.SetActive(true);
+        Frames(60, 4.5, from: 3.0);
+
+        Assert.Contains("AVG: 31 [", Text);
+    }
 }
