@@ -9,14 +9,11 @@ namespace ZombieBeanRodeo.Authoring.Readme;
 /// row per kind of the art and music our own tools make, and the sound table that credits each sound effect
 /// the game plays.
 /// </summary>
-public sealed partial class ProjectAssets
+internal sealed partial class ProjectAssets
 {
     private readonly List<AssetRecord> _records;
 
     private ProjectAssets(List<AssetRecord> records) => _records = records;
-
-    /// <summary>The asset list's records, in its order.</summary>
-    public IReadOnlyList<AssetRecord> Records => _records;
 
     /// <summary>Reads the asset list's JSON; throws <see cref="FormatException"/> when it is not one.</summary>
     public static ProjectAssets Parse(string json)

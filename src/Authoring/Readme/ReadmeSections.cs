@@ -6,7 +6,7 @@ namespace ZombieBeanRodeo.Authoring.Readme;
 /// A README without the markers gets the header at the top, in place of a title line the header repeats, and the
 /// body at the end.
 /// </summary>
-public static class ReadmeSections
+internal static class ReadmeSections
 {
     /// <summary>The name of the top part's markers.</summary>
     public const string HeaderBlock = "header";

@@ -7,7 +7,7 @@ namespace ZombieBeanRodeo.Authoring.Readme;
 /// The project's name as its folder would carry it; the game's name is made from it. It is a setting because a
 /// checkout's folder is named by whoever cloned it (a worktree, a CI job), not by the game.
 /// </param>
-public sealed record ReadmeSettings(string HeadingText, string HeadingLink, string ProjectName)
+internal sealed record ReadmeSettings(string HeadingText, string HeadingLink, string ProjectName)
 {
     /// <summary>The settings of this project.</summary>
     public static ReadmeSettings Default { get; } = new(

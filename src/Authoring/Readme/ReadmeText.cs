@@ -6,7 +6,7 @@ using ZombieBeanRodeo.Game.Tools;
 namespace ZombieBeanRodeo.Authoring.Readme;
 
 /// <summary>The two parts of the README the writer owns: the title lines at the top and the assets with the development log.</summary>
-public static class ReadmeText
+internal static class ReadmeText
 {
     /// <summary>The heading line, the game's name, the developer and the store pages.</summary>
     public static string Header(BitbucketAsset asset, ReadmeSettings settings)

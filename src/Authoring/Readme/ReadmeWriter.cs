@@ -10,7 +10,7 @@ namespace ZombieBeanRodeo.Authoring.Readme;
 /// Writes the project's README from content/readme.json and the asset list. Only the writer's own parts
 /// are rewritten; every hand-written section is carried through as it stands.
 /// </summary>
-public static class ReadmeWriter
+internal static class ReadmeWriter
 {
     /// <summary>The file the writer updates, directly in the project folder.</summary>
     public const string FileName = "README.md";

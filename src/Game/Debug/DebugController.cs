@@ -60,9 +60,6 @@ internal sealed class DebugController : Component
     /// <summary>The full-screen container of the overlays, inside the canvas among this object's children.</summary>
     public SceneObject? DebugGO { get; set; }
 
-    /// <summary>The canvas found among the children when created.</summary>
-    public Canvas? DebugCanvas => _debugCanvas;
-
     /// <summary>The corner group of <paramref name="anchor"/>.</summary>
     public SceneObject Group(AnchorType anchor) => _groups[(int)anchor];
 
