@@ -168,7 +168,7 @@ public sealed partial class DesktopHost : Game
 
     private bool FrameLimitReached => _options.Frames is int limit && FramesRun >= limit;
 
-    // MonoGame names the adapter and its feature level; the driver's memory and refresh rate stay unknown.
+    // MonoGame names the adapter and its feature level; the driver's memory stays unknown.
     private Platform.GraphicsFacts GraphicsFacts()
     {
         var adapter = GraphicsDevice.Adapter;
@@ -182,7 +182,7 @@ public sealed partial class DesktopHost : Game
             0,
             mode?.Width ?? 0,
             mode?.Height ?? 0,
-            0);
+            DisplayRefreshRate.Read());
     }
 
     private void StartRuntime(Action<EngineRuntime> buildScene)
