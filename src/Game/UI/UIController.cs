@@ -58,8 +58,12 @@ public sealed partial class UIController : Component
     /// <summary>The background's rectangle; screens move and re-parent it through this.</summary>
     public RectTransform? UIBackgroundRectTransform => _uiBackgroundRectTransform;
 
-    /// <summary>The orientation the game is laid out for.</summary>
-    public DeviceOrientationType DeviceOrientation => _deviceOrientationType;
+    /// <summary>The orientation the game is laid out for: a scene setting that leaves the canvas scaler alone (see <see cref="SetDeviceOrientation"/>).</summary>
+    public DeviceOrientationType DeviceOrientation
+    {
+        get => _deviceOrientationType;
+        set => _deviceOrientationType = value;
+    }
 
     /// <summary>The open screens, the active one first.</summary>
     public IReadOnlyCollection<UIType> UIStack => _uiStack;
@@ -115,8 +119,9 @@ public sealed partial class UIController : Component
         // The event system may come after the first screen opened.
         SyncNavigationScope();
         // The desktop has a back key on every platform, so only the tampered save and the five
-        // screens that are left through their own controls hold it back.
-        if (Input.Actions.WasPressed(InputAction.Back) && !Hacked && !LeftOnlyThroughOwnControls(_activeUI))
+        // screens that are left through their own controls hold it back, and any ad on screen:
+        // the house banner ignores it, and a full-screen ad takes it for its own close.
+        if (Input.Actions.WasPressed(InputAction.Back) && !Hacked && !LeftOnlyThroughOwnControls(_activeUI) && !AdOnScreen)
         {
             UIHide();
         }
@@ -148,6 +153,7 @@ public sealed partial class UIController : Component
         }
         scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = new Vector2(width, height);
+        scaler.ScreenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
         scaler.MatchWidthOrHeight = 0.5f;
     }
 
@@ -176,6 +182,9 @@ public sealed partial class UIController : Component
     }
 
     private static bool Hacked => SaveGameController.Instance?.Hacked ?? false;
+
+    private static bool AdOnScreen =>
+        Monetisation.HouseBanner.Instance?.CustomAdDisplaying == true || Monetisation.AdController.Instance?.Sdk?.TookInputThisFrame == true;
 
     private static bool LeftOnlyThroughOwnControls(UIType ui) =>
         ui is UIType.Pause or UIType.GameContinue or UIType.GameOver or UIType.Tutorial or UIType.RateGame;
