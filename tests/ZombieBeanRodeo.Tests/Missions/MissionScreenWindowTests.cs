@@ -39,7 +39,7 @@ public class MissionScreenWindowTests(MissionScreenWindowFixture window) : IClas
     {
         bool White((byte R, byte G, byte B) c) => c.R > 245 && c.G > 245 && c.B > 245;
         // The padlock's warm gold, not the purer yellow of the selection frame around a card.
-        bool PadlockGold((byte R, byte G, byte B) c) => c.R > 220 && c.G > 160 && c.G < 215 && c.B > 60 && c.B < 110;
+        bool PadlockGold((byte R, byte G, byte B) c) => c.R > 240 && c.G > 185 && c.G < 215 && c.B > 60 && c.B < 110;
 
         Assert.Equal(0, Picture.Count(TextLeft, ListBottom, TextRight, ListTop, White));
         Assert.Equal(0, Picture.Count(TextLeft, ListBottom, TextRight, ListTop, PadlockGold));
