@@ -92,6 +92,14 @@ public sealed partial class DesktopHost : Game
         _fonts = LoadFonts(contentDir, _options.TextFont);
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         Window.TextInput += OnTextInput;
+        // The polled keyboard misses a key pressed and let go between two frames; the event does not.
+        Window.KeyDown += (_, e) =>
+        {
+            if (_runtime != null)
+            {
+                DesktopInput.KeyPressed(_runtime.Input, e.Key);
+            }
+        };
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         StartRuntime(_buildScene);
     }

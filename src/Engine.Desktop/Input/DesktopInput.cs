@@ -61,6 +61,18 @@ internal sealed class DesktopInput
         }
     }
 
+    /// <summary>A key went down (from the window's key events, which see taps shorter than a frame).</summary>
+    internal static void KeyPressed(InputState input, Keys key)
+    {
+        foreach (var (from, to) in KeyMap.Pairs)
+        {
+            if (from == key)
+            {
+                input.SetKey(to, true);
+            }
+        }
+    }
+
     /// <summary>Writes real touches as fingers 1 and up; returns how many there are.</summary>
     internal int ApplyTouches(InputState input, TouchCollection touchState, int height)
     {

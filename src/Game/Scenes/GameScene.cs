@@ -50,7 +50,7 @@ public static class GameScene
 
         if (settings.Autoplay)
         {
-            AutoplayController.Create(null, player.Player, player.Joystick, player.AttackButton, ui.GameOver);
+            AutoplayController.Create(null, player.Player, player.AttackButton, ui.GameOver);
         }
     }
 }

@@ -23,13 +23,13 @@ public sealed partial class AutoplayController
 
     private void Steer()
     {
-        if (Player is null || Joystick is null)
+        if (Player is null)
         {
             return;
         }
         var here = Flat(Player.Transform.Position);
         var push = AwayFromBeans(here) + AwayFromItems(here) + AwayFromBombs(here) + TowardsCoin(here) + AwayFromEdges(here);
-        Joystick.HoldDirection(push.LengthSquared() < 1e-6f ? Vector2.Zero : Vector2.Normalize(push));
+        _hold = push.LengthSquared() < 1e-6f ? Vector2.Zero : Vector2.Normalize(push);
     }
 
     private static Vector2 AwayFromBeans(Vector2 here)

@@ -6,12 +6,12 @@ using ZombieBeanRodeo.Game.World;
 namespace ZombieBeanRodeo.Game.Tools;
 
 /// <summary>
-/// The `--autoplay` bot: steers the cowboy through the joystick away from beans, cacti and his own
+/// The `--autoplay` bot: steers the cowboy, as a hand on a stick would, away from beans, cacti and his own
 /// bombs and towards coins, fires the super attack when beans come near; between runs it plays on
 /// from the game-over screen or goes to the main menu, claims finished missions and buys and wears
 /// shop items. It keeps the figures of <see cref="AutoplayStats"/>.
 /// </summary>
-public sealed partial class AutoplayController : Component
+public sealed partial class AutoplayController : Component, IMoveSource
 {
     /// <summary>The name of the game-over screen's control that starts a new run.</summary>
     public const string PlayAgainButtonName = "Play Again Button";
@@ -28,6 +28,9 @@ public sealed partial class AutoplayController : Component
     private int _attacks;
     private bool _inRun;
 
+    // Where the bot's hand holds the stick this frame; zero lets go.
+    private Vector2 _hold;
+
     private static AutoplayController? _instance;
 
     static AutoplayController()
@@ -40,9 +43,6 @@ public sealed partial class AutoplayController : Component
 
     /// <summary>The cowboy the bot plays.</summary>
     public PlayerController? Player { get; set; }
-
-    /// <summary>The stick the bot holds.</summary>
-    public JoystickController? Joystick { get; set; }
 
     /// <summary>The attack control the bot presses.</summary>
     public Button? AttackButton { get; set; }
@@ -64,11 +64,10 @@ public sealed partial class AutoplayController : Component
     }
 
     /// <summary>Adds the bot under <paramref name="parent"/>, holding the player's controls.</summary>
-    public static AutoplayController Create(Transform? parent, PlayerController player, JoystickController joystick, Button attackButton, UIGameOver? gameOver)
+    public static AutoplayController Create(Transform? parent, PlayerController player, Button attackButton, UIGameOver? gameOver)
     {
         var bot = new SceneObject("Autoplay", parent).AddComponent<AutoplayController>();
         bot.Player = player;
-        bot.Joystick = joystick;
         bot.AttackButton = attackButton;
         bot.GameOver = gameOver;
         return bot;
@@ -84,6 +83,27 @@ public sealed partial class AutoplayController : Component
             return;
         }
     }
+
+    /// <summary>The bot decides before the player moves, and steers like a hand on a gamepad.</summary>
+    protected override int UpdateOrder => UpdateOrders.InputFed;
+
+    /// <summary>Decides where to go when the frame's input is read, so the cowboy acts on it at once.</summary>
+    public bool TryReadMove(out Vector2 move)
+    {
+        _hold = Vector2.Zero;
+        if (UIController.Instance?.ActiveUI == UIController.UIType.Game && WorldController.Instance?.GamePlaying == true)
+        {
+            Steer();
+        }
+        move = _hold;
+        return _hold != Vector2.Zero;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Input.Actions.AddMoveSource(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Input.Actions.RemoveMoveSource(this);
 
     /// <inheritdoc />
     protected override void OnDestroy()
@@ -103,11 +123,9 @@ public sealed partial class AutoplayController : Component
         if (active == UIController.UIType.Game && playing)
         {
             BeginRunIfNew();
-            Steer();
             AttackIfCrowded();
             return;
         }
-        Joystick?.HoldDirection(Vector2.Zero);
         if (active == UIController.UIType.GameOver)
         {
             EndRun();

@@ -94,14 +94,15 @@ public sealed partial class PlayerController
 
     private void UpdateWalking()
     {
-        var joystick = JoystickController.Instance;
-        if (joystick is null || !joystick.JoystickEnabled || !joystick.PlayerIsTouchingJoystick)
+        // The move comes from whichever of stick, keys, gamepad or bot steered last.
+        var actions = Input.Actions;
+        if (!actions.MoveHeld)
         {
             Transform.Rotation = Quaternion.Identity;
             return;
         }
-        var x = joystick.XAxis;
-        var y = joystick.YAxis;
+        var x = actions.Move.X;
+        var y = actions.Move.Y;
         // Straight up or down (x exactly 0) faces left.
         var faceLeft = x <= 0f;
         if (_spriteRenderer is { } renderer)

@@ -133,6 +133,20 @@ public class DesktopInputTests
         Assert.Equal([true, false], changes);
     }
 
+    [Fact]
+    public void A_key_event_between_two_polls_is_pressed_for_a_frame()
+    {
+        var input = new InputState();
+        DesktopInput.KeyPressed(input, Keys.Space);
+        DesktopInput.ApplyKeyboard(input, new KeyboardState());
+        input.BeginFrame(0);
+        Assert.True(input.GetKeyDown(Key.Space));
+
+        DesktopInput.ApplyKeyboard(input, new KeyboardState());
+        input.BeginFrame(0);
+        Assert.True(input.GetKeyUp(Key.Space));
+    }
+
     private static bool BackPressed(InputState input)
     {
         var actions = new InputActions();
