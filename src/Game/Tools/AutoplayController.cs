@@ -157,7 +157,7 @@ public sealed partial class AutoplayController : Component, IMoveSource
 
     private void AttackIfCrowded()
     {
-        if (Player is not { SuperEnabled: true } player || NearestBeanDistance(player.Transform.Position) > AttackRange)
+        if (Player is not { Super.SuperEnabled: true } player || NearestBeanDistance(player.Transform.Position) > AttackRange)
         {
             return;
         }
