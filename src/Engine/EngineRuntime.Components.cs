@@ -20,6 +20,18 @@ public sealed partial class EngineRuntime
     /// <summary>Tells every active component that the application was paused or resumed.</summary>
     public void BroadcastApplicationPause(bool paused)
     {
+        // A replay plays back the focus changes it recorded, not the ones of its own window.
+        if (Playback != null)
+        {
+            return;
+        }
+
+        Recorder?.NoteFocus(paused);
+        SendApplicationPause(paused);
+    }
+
+    internal void SendApplicationPause(bool paused)
+    {
         var count = _components.Count;
         for (var i = 0; i < count; i++)
         {

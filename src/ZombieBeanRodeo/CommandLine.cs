@@ -35,6 +35,8 @@ public static class CommandLine
         var report = new Option<string>("--report") { Description = "Write a JSON summary of the run at exit." };
         var adServer = new Option<string>("--ad-server") { Description = "Address of the ad server (http or https)." };
         var scene = new Option<string>("--scene") { Description = "Start another scene, such as showcase." };
+        var record = new Option<string>("--record") { Description = "Record the session (seed, build, content version, input and the bot's acts) to FILE." };
+        var replay = new Option<string>("--replay") { Description = "Play a recorded session back from FILE." };
         var stress = new Option<int>("--stress") { Description = "Benchmarks only: multiply the spawn caps by N.", DefaultValueFactory = _ => 1 };
 
         frames.Validators.Add(r =>
@@ -62,7 +64,7 @@ public static class CommandLine
 
         var root = new RootCommand("Zombie Bean Rodeo: steer the cowboy among the zombie beans.")
         {
-            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress,
+            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress, record, replay,
         };
 
         var result = root.Parse(args);
@@ -91,6 +93,13 @@ public static class CommandLine
             return UsageError;
         }
 
+        var replayPath = result.GetValue(replay);
+        if (replayPath != null && args.Any(a => a is "--seed" or "--build" or "--autoplay" or "--record" || a.StartsWith("--seed=", StringComparison.Ordinal) || a.StartsWith("--build=", StringComparison.Ordinal)))
+        {
+            error.WriteLine("--replay takes the seed, the build and the bot from the recording: leave out --seed, --build, --autoplay and --record.");
+            return UsageError;
+        }
+
         options = new LaunchOptions
         {
             DataDir = result.GetValue(dataDir),
@@ -104,6 +113,8 @@ public static class CommandLine
             AdServer = result.GetValue(adServer),
             Scene = result.GetValue(scene),
             Stress = result.GetValue(stress),
+            RecordPath = result.GetValue(record),
+            ReplayPath = replayPath,
         };
         return null;
     }

@@ -14,4 +14,6 @@ public sealed record LaunchOptions
     public string? AdServer { get; init; }
     public string? Scene { get; init; }
     public int Stress { get; init; } = 1;
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
 }

@@ -11,10 +11,52 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
+        SessionPlayback? playback = null;
+        if (options.ReplayPath != null)
+        {
+            playback = SessionFiles.OpenPlayback(options.ReplayPath, error);
+            if (playback == null)
+            {
+                return CommandLine.UsageError;
+            }
+
+            var header = playback.Header;
+            options = options with
+            {
+                Seed = header.Seed,
+                Build = header.BuildType,
+                Autoplay = header.Autoplay,
+                Frames = Math.Min(options.Frames ?? playback.FrameCount, playback.FrameCount),
+            };
+        }
+
+        if (options.RecordPath != null)
+        {
+            // The recording needs the seed it ran with, so one is chosen when none was given.
+            options = options with { Seed = options.Seed ?? Random.Shared.Next() };
+        }
+
+        using var recorder = options.RecordPath != null ? SessionFiles.OpenRecorder(options, error) : null;
+        if (options.RecordPath != null && recorder == null)
+        {
+            return CommandLine.UsageError;
+        }
+
+        var session = new Session(recorder, playback);
+        return options.Headless ? RunHeadless(options, session, output, error) : RunWindow(options, session, output, error);
     }
 
-    private static int RunWindow(LaunchOptions options, TextWriter output, TextWriter error)
+    // What a launch records or plays back; attached to each runtime before its first frame.
+    private sealed record Session(SessionRecorder? Recorder, SessionPlayback? Playback)
+    {
+        public void Attach(EngineRuntime runtime)
+        {
+            runtime.Recorder = Recorder;
+            runtime.Playback = Playback;
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, Session session, TextWriter output, TextWriter error)
     {
         if (options.Frames == null && !DesktopHost.HasVisibleDisplay)
         {
@@ -61,6 +103,7 @@ public static class Launcher
                 }
 
                 started = runtime;
+                session.Attach(runtime);
                 runtime.Scenes.LoadSceneNow(sceneName);
             });
             if (started != null)
@@ -76,7 +119,7 @@ public static class Launcher
             if (code == DesktopHost.DisplayUnavailableExitCode)
             {
                 error.WriteLine("Running without a window; no screenshot is written.");
-                return RunHeadless(options, output, error);
+                return RunHeadless(options, session, output, error);
             }
 
             if (started != null)
@@ -92,7 +135,7 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
+    private static int RunHeadless(LaunchOptions options, Session session, TextWriter output, TextWriter error)
     {
         var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
         // Nothing is drawn without a window, so the draw list is not filled either.
@@ -104,6 +147,7 @@ public static class Launcher
         }
 
         var clock = Stopwatch.StartNew();
+        session.Attach(host.Runtime);
         host.Runtime.Scenes.LoadSceneNow(sceneName);
         var frames = 0;
         while ((options.Frames == null || frames < options.Frames) && !host.Runtime.QuitRequested)

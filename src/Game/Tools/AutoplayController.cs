@@ -25,11 +25,8 @@ public sealed partial class AutoplayController : Component, IMoveSource
     private int _runs;
     private int _bestScore;
     private int _coinsCollected;
-    private int _attacks;
     private bool _inRun;
-
-    // Where the bot's hand holds the stick this frame; zero lets go.
-    private Vector2 _hold;
+    private readonly AutoplayHands _hands;
 
     private static AutoplayController? _instance;
 
@@ -37,6 +34,8 @@ public sealed partial class AutoplayController : Component, IMoveSource
     {
         InstanceRegistry.Register(() => _instance = null);
     }
+
+    public AutoplayController() => _hands = new AutoplayHands(this);
 
     /// <summary>The bot, when the game runs with it.</summary>
     public static AutoplayController? Instance => _instance;
@@ -59,7 +58,7 @@ public sealed partial class AutoplayController : Component, IMoveSource
             var best = _inRun ? Math.Max(_bestScore, CurrentScore) : _bestScore;
             var coins = _coinsCollected + (_inRun ? world?.CoinsCollectedThisRun ?? 0 : 0);
             return new AutoplayStats(
-                _runs, best, coins, world?.PeakEnemyCount ?? 0, world?.PeakItemCount ?? 0, _attacks, _missionsCompleted, _missionsClaimed, _itemsBought);
+                _runs, best, coins, world?.PeakEnemyCount ?? 0, world?.PeakItemCount ?? 0, _hands.Attacks, _missionsCompleted, _hands.MissionsClaimed, _hands.ItemsBought);
         }
     }
 
@@ -87,17 +86,27 @@ public sealed partial class AutoplayController : Component, IMoveSource
     /// <summary>The bot decides before the player moves, and steers like a hand on a gamepad.</summary>
     protected override int UpdateOrder => UpdateOrders.InputFed;
 
-    /// <summary>Decides where to go when the frame's input is read, so the cowboy acts on it at once.</summary>
+    /// <summary>
+    /// Decides where to go when the frame's input is read, so the cowboy acts on it at once; in a
+    /// replay the recorded moves steer instead.
+    /// </summary>
     public bool TryReadMove(out Vector2 move)
     {
-        _hold = Vector2.Zero;
-        if (UIController.Instance?.ActiveUI == UIController.UIType.Game && WorldController.Instance?.GamePlaying == true)
+        if (Replaying is { } playback)
         {
-            Steer();
+            _hands.Replay(playback.CurrentActs, moves: true);
         }
-        move = _hold;
-        return _hold != Vector2.Zero;
+        else
+        {
+            var playing = UIController.Instance?.ActiveUI == UIController.UIType.Game && WorldController.Instance?.GamePlaying == true;
+            _hands.SetHold(playing ? Steer() : Vector2.Zero);
+        }
+        move = _hands.Hold;
+        return move != Vector2.Zero;
     }
+
+    // A replay carries the bot's acts; its own decisions stay out of it.
+    private static Engine.Hosting.SessionPlayback? Replaying => EngineRuntime.Current.Playback;
 
     /// <inheritdoc />
     protected override void OnEnable() => Input.Actions.AddMoveSource(this);
@@ -123,14 +132,23 @@ public sealed partial class AutoplayController : Component, IMoveSource
         if (active == UIController.UIType.Game && playing)
         {
             BeginRunIfNew();
-            AttackIfCrowded();
-            return;
         }
-        if (active == UIController.UIType.GameOver)
+        else if (active == UIController.UIType.GameOver)
         {
             EndRun();
         }
-        BetweenRuns(active);
+        if (Replaying is { } playback)
+        {
+            _hands.Replay(playback.CurrentActs, moves: false);
+        }
+        else if (active == UIController.UIType.Game && playing)
+        {
+            AttackIfCrowded();
+        }
+        else
+        {
+            BetweenRuns(active);
+        }
     }
 
     private void BeginRunIfNew()
@@ -161,20 +179,6 @@ public sealed partial class AutoplayController : Component, IMoveSource
         {
             return;
         }
-        if (Press(AttackButton))
-        {
-            _attacks++;
-        }
-    }
-
-    // A click through the control itself, so it only counts while the control would take a tap.
-    private static bool Press(Button? button)
-    {
-        if (button is null || !button.IsActiveAndEnabled || !button.IsInteractable())
-        {
-            return false;
-        }
-        button.OnPointerClick(new PointerEventData());
-        return true;
+        _hands.Attack();
     }
 }
