@@ -7,11 +7,13 @@ namespace ZombieBeanRodeo.Game.Tests.Scenes;
 /// <summary>The whole "Game" scene as a launch builds it, headless, over a data folder of its own.</summary>
 public sealed class GameSceneRig : IDisposable
 {
-    public GameSceneRig(int seed, bool autoplay)
+    /// <param name="beforeFirstFrame">Runs once the runtime is configured, before the scene loads (to record or play back a session).</param>
+    public GameSceneRig(int seed, bool autoplay, Action<EngineRuntime>? beforeFirstFrame = null)
     {
         DataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
         GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, "publish", autoplay, Stress: 1, AdServer: null));
+        beforeFirstFrame?.Invoke(Host.Runtime);
         Host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
         Host.Step(2);
     }
