@@ -94,58 +94,47 @@ public class CommandLineTests
 
     [Theory]
     [MemberData(nameof(UnplayableSessions))]
-    public void A_session_that_cannot_be_played_the_same_says_why_and_exits_with_two(string text, string expected)
+    public void A_session_that_cannot_be_played_the_same_says_why_and_exits_with_two(string text, string expected) => InTempFolder(folder =>
     {
-        var folder = Directory.CreateTempSubdirectory("zbr-cli-").FullName;
-        try
-        {
-            var session = Path.Combine(folder, "s.jsonl");
-            File.WriteAllText(session, text);
-            var error = new StringWriter();
+        var session = Path.Combine(folder, "s.jsonl");
+        File.WriteAllText(session, text);
+        var error = new StringWriter();
 
-            var code = CommandLine.Run(["--headless", "--data-dir", folder, "--replay", session], TextWriter.Null, error);
+        var code = CommandLine.Run(["--headless", "--data-dir", folder, "--replay", session], TextWriter.Null, error);
 
-            Assert.Equal(CommandLine.UsageError, code);
-            Assert.Contains(expected, error.ToString());
-            Assert.False(File.Exists(Path.Combine(folder, "GameData.dat")));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        Assert.Equal(CommandLine.UsageError, code);
+        Assert.Contains(expected, error.ToString());
+        Assert.False(File.Exists(Path.Combine(folder, "GameData.dat")));
+    });
 
     [Fact]
-    public void A_headless_session_recorded_from_the_command_line_replays_to_the_same_save_file()
+    public void A_headless_session_recorded_from_the_command_line_replays_to_the_same_save_file() => InTempFolder(folder =>
     {
-        var folder = Directory.CreateTempSubdirectory("zbr-cli-").FullName;
-        try
-        {
-            var session = Path.Combine(folder, "s.jsonl");
-            var recorded = Path.Combine(folder, "recorded");
-            var replayed = Path.Combine(folder, "replayed");
-            Assert.Equal(0, CommandLine.Run(["--headless", "--autoplay", "--frames", "900", "--data-dir", recorded, "--record", session], TextWriter.Null, TextWriter.Null));
-            Assert.Equal(0, CommandLine.Run(["--headless", "--data-dir", replayed, "--replay", session], TextWriter.Null, TextWriter.Null));
+        var session = Path.Combine(folder, "s.jsonl");
+        var recorded = Path.Combine(folder, "recorded");
+        var replayed = Path.Combine(folder, "replayed");
+        Assert.Equal(0, CommandLine.Run(["--headless", "--autoplay", "--frames", "900", "--data-dir", recorded, "--record", session], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, CommandLine.Run(["--headless", "--data-dir", replayed, "--replay", session], TextWriter.Null, TextWriter.Null));
 
-            Assert.Equal(File.ReadAllBytes(Path.Combine(recorded, "GameData.dat")), File.ReadAllBytes(Path.Combine(replayed, "GameData.dat")));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        Assert.Equal(File.ReadAllBytes(Path.Combine(recorded, "GameData.dat")), File.ReadAllBytes(Path.Combine(replayed, "GameData.dat")));
+    });
 
     [Fact]
-    public void A_recording_that_cannot_be_written_is_refused_at_start()
+    public void A_recording_that_cannot_be_written_is_refused_at_start() => InTempFolder(folder =>
+    {
+        var error = new StringWriter();
+        var code = CommandLine.Run(["--headless", "--frames", "1", "--data-dir", folder, "--record", folder], TextWriter.Null, error);
+
+        Assert.Equal(CommandLine.UsageError, code);
+        Assert.Contains("cannot be written", error.ToString());
+    });
+
+    private static void InTempFolder(Action<string> test)
     {
         var folder = Directory.CreateTempSubdirectory("zbr-cli-").FullName;
         try
         {
-            var error = new StringWriter();
-            var code = CommandLine.Run(["--headless", "--frames", "1", "--data-dir", folder, "--record", folder], TextWriter.Null, error);
-
-            Assert.Equal(CommandLine.UsageError, code);
-            Assert.Contains("cannot be written", error.ToString());
+            test(folder);
         }
         finally
         {

@@ -99,15 +99,7 @@ public sealed class PlayerSuperAttack
             return;
         }
         AudioController.Instance?.PlaySoundEffect(AudioController.SoundEffectType.Fart);
-        var cloud = PoolController.Instance?.GetPooledObject(PoolController.PoolType.Fart)?.GetComponent<World.Fart>();
-        if (cloud is null)
-        {
-            return;
-        }
-        _player.FartObjectList.Add(cloud.SceneObject);
-        cloud.Transform.SetParent(_fartContainerTransform);
-        cloud.SceneObject.SetActive(true);
-        cloud.Setup(_player.Transform.Position);
+        Release<World.Fart>(PoolController.PoolType.Fart, _player.FartObjectList, _fartContainerTransform)?.Setup(_player.Transform.Position);
     }
 
     /// <summary>A bomb where the player stands, when the charge is ready; uses the charge up.</summary>
@@ -121,15 +113,21 @@ public sealed class PlayerSuperAttack
         _superFill = 0f;
         SetBombFill(0f);
         _player.PlayRandomYeehaw();
-        var bomb = PoolController.Instance?.GetPooledObject(PoolController.PoolType.Bomb)?.GetComponent<World.Bomb>();
-        if (bomb is null)
+        Release<World.Bomb>(PoolController.PoolType.Bomb, _player.BombObjectList, _bombContainerTransform)?.Setup(_player.Transform.LocalPosition);
+    }
+
+    // Takes one from the pool into the world, listed on the player; null when the pool is empty.
+    private static T? Release<T>(PoolController.PoolType pool, List<SceneObject> list, Transform? container) where T : Component
+    {
+        var released = PoolController.Instance?.GetPooledObject(pool)?.GetComponent<T>();
+        if (released is null)
         {
-            return;
+            return null;
         }
-        _player.BombObjectList.Add(bomb.SceneObject);
-        bomb.Transform.SetParent(_bombContainerTransform);
-        bomb.SceneObject.SetActive(true);
-        bomb.Setup(_player.Transform.LocalPosition);
+        list.Add(released.SceneObject);
+        released.Transform.SetParent(container);
+        released.SceneObject.SetActive(true);
+        return released;
     }
 
     /// <summary>One ready charge gives one cloud and one bomb.</summary>
