@@ -6,7 +6,7 @@ namespace ZombieBeanRodeo.Authoring;
 /// <summary>The authoring command line: regenerates art, sounds or both under content/.</summary>
 public static class AuthoringCommand
 {
-    private const string Usage = "usage: Authoring art|sounds|all [--content DIR] [--only NAME|FOLDER/] | sheet DIR OUT.png [FILTER] | mockup OUT.png";
+    private const string Usage = "usage: Authoring art|sounds|all [--content DIR] [--only NAME|FOLDER/] | sheet DIR OUT.png [FILTER] | mockup OUT.png | adserver [DIR]";
 
     /// <summary>Runs one command and returns the process exit code.</summary>
     public static int Run(string[] args)
@@ -27,6 +27,14 @@ public static class AuthoringCommand
         {
             ArtFonts.Folder = Path.Combine(ContentFolder.Find(), "fonts");
             Mockup.Write(ContentFolder.Find(), args[1]);
+            return 0;
+        }
+
+        if (args[0] == "adserver")
+        {
+            // The ad server's pictures are its own content, beside its program.
+            var pictures = args.Length >= 2 ? args[1] : Path.Combine(Path.GetDirectoryName(ContentFolder.Find())!, "src", "AdServer", "content", "pictures");
+            AdArt.Generate(pictures, Path.Combine(ContentFolder.Find(), "fonts"));
             return 0;
         }
 

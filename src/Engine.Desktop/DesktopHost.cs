@@ -225,14 +225,14 @@ public sealed partial class DesktopHost : Game
 
     private FontLibrary? LoadFonts(string? contentDir, string? textFont)
     {
-        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts"), textFont) : null;
+        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts"), textFont, _startupNotes.Add) : null;
         if (fonts == null)
         {
             // Only a stand-in for machines without the game's content; the game ships its own fonts.
-            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu", "DejaVuSans.ttf");
+            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu", "DejaVuSans.ttf", _startupNotes.Add, confined: false);
             _startupNotes.Add(fonts != null
-                ? "No fonts in the content folder; using the system's DejaVu fonts."
-                : "No fonts in the content folder; text is not drawn.");
+                ? "No usable font in the content folder; using the system's DejaVu fonts."
+                : "No usable font in the content folder or the system; text is drawn as blocks.");
         }
 
         return fonts;

@@ -43,7 +43,24 @@ public static class Launcher
         }
 
         var session = new Session(recorder, playback);
-        return options.Headless ? RunHeadless(options, session, output, error) : RunWindow(options, session, output, error);
+
+        // Warnings and errors of the engine and the game (no audio device, a save that cannot be written) reach the terminal.
+        Action<string, string, LogKind> toConsole = (text, _, kind) =>
+        {
+            if (kind is LogKind.Warning or LogKind.Error or LogKind.Exception)
+            {
+                error.WriteLine($"{kind}: {text}");
+            }
+        };
+        EngineLog.MessageLogged += toConsole;
+        try
+        {
+            return options.Headless ? RunHeadless(options, session, output, error) : RunWindow(options, session, output, error);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= toConsole;
+        }
     }
 
     // What a launch records or plays back; attached to each runtime before its first frame.
@@ -82,57 +99,41 @@ public static class Launcher
             // The rounded text face of the content's fonts; the display face is for titles.
             TextFont = "Comfortaa-Bold.ttf",
         };
-        // Warnings and errors of the window host (no audio device, a failed screenshot) reach the terminal.
-        Action<string, string, LogKind> toConsole = (text, _, kind) =>
+        var code = DesktopHost.Run(hostOptions, runtime =>
         {
-            if (kind is LogKind.Warning or LogKind.Error or LogKind.Exception)
+            if (!Configure(runtime, options, sceneName, error))
             {
-                error.WriteLine(text);
+                configured = false;
+                runtime.RequestQuit();
+                return;
             }
-        };
-        EngineLog.MessageLogged += toConsole;
-        try
+
+            started = runtime;
+            session.Attach(runtime);
+            runtime.Scenes.LoadSceneNow(sceneName);
+        });
+        if (started != null)
         {
-            var code = DesktopHost.Run(hostOptions, runtime =>
-            {
-                if (!Configure(runtime, options, sceneName, error))
-                {
-                    configured = false;
-                    runtime.RequestQuit();
-                    return;
-                }
-
-                started = runtime;
-                session.Attach(runtime);
-                runtime.Scenes.LoadSceneNow(sceneName);
-            });
-            if (started != null)
-            {
-                GameBootstrap.Shutdown(started);
-            }
-
-            if (!configured)
-            {
-                return CommandLine.UsageError;
-            }
-
-            if (code == DesktopHost.DisplayUnavailableExitCode)
-            {
-                error.WriteLine("Running without a window; no screenshot is written.");
-                return RunHeadless(options, session, output, error);
-            }
-
-            if (started != null)
-            {
-                WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output);
-            }
-
-            return code;
+            GameBootstrap.Shutdown(started);
         }
-        finally
+
+        if (!configured)
         {
-            EngineLog.MessageLogged -= toConsole;
+            return CommandLine.UsageError;
         }
+
+        if (code == DesktopHost.DisplayUnavailableExitCode)
+        {
+            error.WriteLine("Running without a window; no screenshot is written.");
+            return RunHeadless(options, session, output, error);
+        }
+
+        if (started != null)
+        {
+            WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output);
+        }
+
+        return code;
     }
 
     private static int RunHeadless(LaunchOptions options, Session session, TextWriter output, TextWriter error)

@@ -50,8 +50,8 @@ internal sealed class DrawBenchmark : Game
 
     private int Measure()
     {
-        var fonts = FontLibrary.Load(Path.Combine(ContentLocator.Find(null) ?? "content", "fonts"), "Comfortaa-Bold.ttf")
-            ?? FontLibrary.Load("/usr/share/fonts/truetype/dejavu");
+        var fonts = FontLibrary.Load(Path.Combine(ContentLocator.Find(null) ?? "content", "fonts"), "Comfortaa-Bold.ttf", Console.Error.WriteLine)
+            ?? FontLibrary.Load("/usr/share/fonts/truetype/dejavu", null, Console.Error.WriteLine, confined: false);
         using var target = new RenderTarget2D(GraphicsDevice, Width, Height);
         GraphicsDevice.SetRenderTarget(target);
         using var renderer = new DrawListRenderer(GraphicsDevice, fonts);

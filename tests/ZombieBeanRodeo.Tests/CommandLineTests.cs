@@ -77,7 +77,33 @@ public class CommandLineTests
             }
 
             Assert.False(root.GetProperty("saveHacked").GetBoolean());
+            Assert.False(root.GetProperty("saveFailed").GetBoolean());
             Assert.True(File.Exists(Path.Combine(folder, "GameData.dat")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_said_once_on_standard_error_and_in_the_report()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            // Something that cannot be removed where the temporary save goes: every save fails.
+            Directory.CreateDirectory(Path.Combine(folder, "GameData.dat.tmp", "in-the-way"));
+            var report = Path.Combine(folder, "r.json");
+            var error = new StringWriter();
+
+            var code = CommandLine.Run(["--headless", "--frames", "30", "--data-dir", folder, "--report", report], TextWriter.Null, error);
+
+            Assert.Equal(0, code);
+            var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Contains("GameData.dat", Assert.Single(lines, l => l.Contains("cannot be written", StringComparison.Ordinal)));
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
+            Assert.True(json.RootElement.GetProperty("saveFailed").GetBoolean());
         }
         finally
         {

@@ -26,9 +26,10 @@ internal sealed partial class DrawListRenderer
             if (!_missingFontsLogged)
             {
                 _missingFontsLogged = true;
-                EngineLog.Warning("No font is loaded; text is not drawn.");
+                EngineLog.Warning("No font is loaded; text is drawn as blocks.");
             }
 
+            DrawTextBlocks(layout, command.Color, m);
             return;
         }
 
@@ -61,6 +62,33 @@ internal sealed partial class DrawListRenderer
                 var offset = FakeBoldOffset(size);
                 position += new XnaVector2(MathF.Cos(rotation) * offset, MathF.Sin(rotation) * offset);
                 font.DrawText(_batch, text, position, tint, rotation);
+            }
+        }
+    }
+
+    // Without any font, a block per letter still shows where text is, how long it is and its colour.
+    private void DrawTextBlocks(TextLayout layout, Color tint, in Matrix3x2 m)
+    {
+        if (_textures.Get(Texture.White) is not { } white)
+        {
+            return;
+        }
+
+        var scale = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        foreach (var run in layout.Runs)
+        {
+            var color = ToPremultiplied(run.Color * tint);
+            var size = run.Size * scale;
+            var at = Vector2.Transform(run.Position, m);
+            var advance = size * (run.Bold ? 0.6f : 0.55f);
+            var block = new XnaVector2(advance * 0.8f, size * 0.7f);
+            for (var i = 0; i < run.Length; i++)
+            {
+                if (!char.IsWhiteSpace(run.Source[run.Start + i]))
+                {
+                    var position = new XnaVector2(at.X + (i * advance), _height - at.Y + (size * 0.2f));
+                    _batch.Draw(white, position, null, color, 0f, XnaVector2.Zero, block, Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0f);
+                }
             }
         }
     }

@@ -32,10 +32,12 @@ internal sealed class FontLibrary : IDisposable
 
     /// <summary>
     /// Loads the text face from <paramref name="folder"/>: <paramref name="textFont"/> when given, else the first
-    /// *.ttf by name. A face of the same family with "Bold" in its name becomes the bold face; without one,
-    /// bold is drawn by doubling the text face.
+    /// *.ttf by name; a file that fails the check is reported through <paramref name="warn"/> and the next one is
+    /// tried. A usable face of the same family with "Bold" in its name becomes the bold face; without one, bold
+    /// is drawn by doubling the text face. Null when no file in the folder is usable.
     /// </summary>
-    public static FontLibrary? Load(string folder, string? textFont = null)
+    /// <param name="confined">Read only plain files inside the folder (the game's content); off for system fonts.</param>
+    public static FontLibrary? Load(string folder, string? textFont, Action<string> warn, bool confined = true)
     {
         if (!Directory.Exists(folder))
         {
@@ -43,25 +45,65 @@ internal sealed class FontLibrary : IDisposable
         }
 
         var files = Directory.GetFiles(folder, "*.ttf").OrderBy(f => Path.GetFileName(f), StringComparer.Ordinal).ToList();
-        var regularFile = textFont != null
-            ? files.FirstOrDefault(f => string.Equals(Path.GetFileName(f), textFont, StringComparison.OrdinalIgnoreCase))
-            : files.FirstOrDefault();
+        var candidates = textFont != null
+            ? files.Where(f => string.Equals(Path.GetFileName(f), textFont, StringComparison.OrdinalIgnoreCase)).Concat(files)
+            : files;
+        if (textFont != null && !files.Any(f => string.Equals(Path.GetFileName(f), textFont, StringComparison.OrdinalIgnoreCase)))
+        {
+            warn($"The font \"{Path.Join(folder, textFont)}\" is missing; trying the next font.");
+        }
+
+        var checkedFiles = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
+        byte[]? Usable(string file)
+        {
+            if (!checkedFiles.TryGetValue(file, out var bytes))
+            {
+                bytes = Read(file, confined, warn);
+                checkedFiles[file] = bytes;
+            }
+
+            return bytes;
+        }
+
+        var regularFile = candidates.FirstOrDefault(f => Usable(f) != null);
         if (regularFile == null)
         {
             return null;
         }
 
+        var regularBytes = Usable(regularFile)!;
         var family = Path.GetFileNameWithoutExtension(regularFile).Split('-')[0];
         var boldFile = files.FirstOrDefault(f => f != regularFile
             && Path.GetFileName(f).StartsWith(family, StringComparison.OrdinalIgnoreCase)
             && Path.GetFileName(f).Contains("Bold", StringComparison.OrdinalIgnoreCase)
             && !Path.GetFileName(f).Contains("Italic", StringComparison.OrdinalIgnoreCase)
-            && !Path.GetFileName(f).Contains("Oblique", StringComparison.OrdinalIgnoreCase));
-        var regularBytes = File.ReadAllBytes(regularFile);
+            && !Path.GetFileName(f).Contains("Oblique", StringComparison.OrdinalIgnoreCase)
+            && Usable(f) != null);
         var regular = NewSystem(regularBytes);
-        var bold = boldFile != null ? NewSystem(File.ReadAllBytes(boldFile)) : null;
+        var bold = boldFile != null ? NewSystem(Usable(boldFile)!) : null;
         var description = Path.GetFileName(regularFile) + (boldFile != null ? " + " + Path.GetFileName(boldFile) : string.Empty);
         return new FontLibrary(regular, bold, FontVerticalMetrics.Read(regularBytes), description);
+    }
+
+    // The bytes of a font that passed the check, or null after one warning naming the file.
+    private static byte[]? Read(string file, bool confined, Action<string> warn)
+    {
+        try
+        {
+            var bytes = confined ? Platform.ContentFolder.ReadFile(Path.GetDirectoryName(file)!, Path.GetFileName(file)) : File.ReadAllBytes(file);
+            if (FontFileCheck.Problem(bytes) is not { } problem)
+            {
+                return bytes;
+            }
+
+            warn($"The font \"{file}\" cannot be used: {problem}; trying the next font.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warn($"The font \"{file}\" cannot be read ({e.Message}); trying the next font.");
+        }
+
+        return null;
     }
 
     /// <summary>The font for a size in pixels and a weight; cached.</summary>

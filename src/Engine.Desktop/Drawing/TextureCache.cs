@@ -15,7 +15,7 @@ internal sealed class TextureCache : IDisposable
         _device = device;
     }
 
-    /// <summary>The GPU texture of <paramref name="texture"/>, or null when it cannot be decoded (logged once).</summary>
+    /// <summary>The GPU texture of <paramref name="texture"/>; the placeholder's when it cannot be decoded (logged once).</summary>
     public Texture2D? Get(Texture texture)
     {
         switch (texture.BackendHandle)
@@ -23,7 +23,7 @@ internal sealed class TextureCache : IDisposable
             case Texture2D gpu when !gpu.IsDisposed && gpu.GraphicsDevice == _device:
                 return gpu;
             case false:
-                return null;
+                return texture.IsPlaceholder ? null : Get(Texture.Placeholder);
         }
 
         try
@@ -38,7 +38,7 @@ internal sealed class TextureCache : IDisposable
         {
             EngineLog.Error($"Texture \"{texture.Name}\" could not be decoded: {e.Message}");
             texture.BackendHandle = false; // remembered, so the error is logged once
-            return null;
+            return texture.IsPlaceholder ? null : Get(Texture.Placeholder);
         }
     }
 

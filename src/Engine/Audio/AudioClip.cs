@@ -11,6 +11,7 @@ public sealed class AudioClip
         Frequency = info.Frequency;
         Samples = info.Samples;
         Length = (float)info.Samples / info.Frequency;
+        IsCutShort = info.CutShort;
     }
 
     /// <summary>The clip's name (its file name without extension when loaded from a file).</summary>
@@ -27,6 +28,9 @@ public sealed class AudioClip
 
     /// <summary>Sample rate in hertz.</summary>
     public int Frequency { get; }
+
+    /// <summary>Whether the file ends before its sound data does; the clip holds what is there.</summary>
+    public bool IsCutShort { get; }
 
     /// <summary>Sample frames in the clip.</summary>
     public int Samples { get; }

@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace ZombieBeanRodeo.Engine.Audio;
 
 /// <summary>The format facts of a RIFF/WAVE file, read from its header without decoding.</summary>
-internal readonly record struct WavInfo(int Channels, int Frequency, int BitsPerSample, int DataBytes)
+internal readonly record struct WavInfo(int Channels, int Frequency, int BitsPerSample, int DataBytes, bool CutShort = false)
 {
     /// <summary>Sample frames in the data chunk.</summary>
     public int Samples => DataBytes / Math.Max(1, Channels * BitsPerSample / 8);
@@ -54,7 +54,7 @@ internal readonly record struct WavInfo(int Channels, int Frequency, int BitsPer
 
                 // A truncated file still plays what it holds.
                 var available = Math.Min(size, bytes.Length - body);
-                return new WavInfo(channels, frequency, bits, available);
+                return new WavInfo(channels, frequency, bits, available, available < size);
             }
 
             // Chunks are padded to even sizes; a size past the end (even past int range) ends the walk.

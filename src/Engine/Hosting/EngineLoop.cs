@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace ZombieBeanRodeo.Engine.Hosting;
 
 /// <summary>
-/// Runs one frame in a fixed order: time, input and its actions, scene loads, starts, fixed steps (component
+/// Runs one frame in a fixed order: time, input and its actions, results handed back from other threads,
+/// scene loads, starts, fixed steps (component
 /// FixedUpdate, then physics with its contact callbacks), Update, routines and deferred calls,
 /// tweens, LateUpdate, end-of-frame destroys, then the draw list.
 /// </summary>
@@ -42,6 +43,7 @@ public sealed class EngineLoop
         r.Clock.Advance(realDeltaSeconds);
         r.Input.BeginFrame(r.Clock.RealtimeSinceStartup);
         r.Actions.Resolve(r.Input, r.Clock.UnscaledDeltaTime);
+        r.MainThread.RunPending();
         r.Scenes.ProcessPending();
         r.RunStarts();
         RunFixedSteps(r);

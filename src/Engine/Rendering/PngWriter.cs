@@ -63,7 +63,8 @@ public static class PngWriter
         output.Write(crcBytes);
     }
 
-    private static uint Crc(uint crc, ReadOnlySpan<byte> data)
+    /// <summary>Folds <paramref name="data"/> into a running PNG chunk checksum (start at 0xFFFFFFFF, invert at the end).</summary>
+    internal static uint Crc(uint crc, ReadOnlySpan<byte> data)
     {
         foreach (var b in data)
         {

@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-
 namespace ZombieBeanRodeo.Engine.Rendering;
 
 /// <summary>
@@ -10,6 +8,7 @@ public sealed class Texture
 {
     private static int _nextId;
     private static Texture? _white;
+    private static Texture? _placeholder;
 
     private Texture(string name, byte[] encodedPng, int width, int height)
     {
@@ -38,23 +37,44 @@ public sealed class Texture
 
     public static Texture FromPngFile(string path) => FromPngBytes(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
 
-    /// <summary>Wraps PNG bytes (a file or a download); throws <see cref="InvalidDataException"/> for anything else.</summary>
+    /// <summary>The largest width or height a picture may have.</summary>
+    public const int MaxSize = 16384;
+
+    /// <summary>
+    /// What is drawn in place of a picture that is missing or broken: a magenta and black checkerboard that no
+    /// designer would ship, so the gap is plain to see without stopping the game.
+    /// </summary>
+    public static Texture Placeholder => _placeholder ??= FromPngBytes(PngWriter.Encode(PlaceholderSize, PlaceholderSize, PlaceholderPixels()), "placeholder");
+
+    /// <summary>Whether this is the <see cref="Placeholder"/> picture.</summary>
+    public bool IsPlaceholder => ReferenceEquals(this, _placeholder);
+
+    /// <summary>Wraps PNG bytes (a file or a download); throws <see cref="InvalidDataException"/> for anything else, damaged files included.</summary>
     public static Texture FromPngBytes(byte[] bytes, string name)
     {
-        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-        if (bytes.Length < 24 || !bytes.AsSpan(0, 8).SequenceEqual(signature) || bytes[12] != 'I' || bytes[13] != 'H')
-        {
-            throw new InvalidDataException($"\"{name}\" is not a PNG picture.");
-        }
-
-        var width = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4));
-        var height = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4));
-        if (width <= 0 || height <= 0 || width > 16384 || height > 16384)
-        {
-            throw new InvalidDataException($"\"{name}\" has an unusable size {width}x{height}.");
-        }
-
+        var (width, height) = PngCheck.Check(bytes, name);
         return new Texture(name, bytes, width, height);
+    }
+
+    private const int PlaceholderSize = 64;
+
+    private static byte[] PlaceholderPixels()
+    {
+        const int square = 16;
+        var rgba = new byte[PlaceholderSize * PlaceholderSize * 4];
+        for (var y = 0; y < PlaceholderSize; y++)
+        {
+            for (var x = 0; x < PlaceholderSize; x++)
+            {
+                var magenta = ((x / square) + (y / square)) % 2 == 0;
+                var i = ((y * PlaceholderSize) + x) * 4;
+                rgba[i] = magenta ? (byte)255 : (byte)0;
+                rgba[i + 2] = magenta ? (byte)255 : (byte)0;
+                rgba[i + 3] = 255;
+            }
+        }
+
+        return rgba;
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";

@@ -7,7 +7,10 @@ public sealed class Button : Selectable, IPointerClickHandler
     public UIEvent OnClick { get; } = new();
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => OnSubmit();
+
+    /// <inheritdoc />
+    public override void OnSubmit()
     {
         if (IsActiveAndEnabled && IsInteractable())
         {

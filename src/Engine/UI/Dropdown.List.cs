@@ -43,7 +43,9 @@ public sealed partial class Dropdown
         Stretch(_blocker.RectTransform!);
         var shade = _blocker.AddComponent<Image>();
         shade.Color = Color.Clear;
-        _blocker.AddComponent<Button>().OnClick.AddListener(Hide);
+        var blocker = _blocker.AddComponent<Button>();
+        blocker.OnClick.AddListener(Hide);
+        blocker.Navigable = false;
         _list = SceneObject.CreateUI("Dropdown List", root);
         _list.AddComponent<Image>().Color = ListColor;
         PlaceList(_list.RectTransform!, root);
@@ -51,6 +53,8 @@ public sealed partial class Dropdown
         {
             _items.Add(MakeItem(_list.RectTransform!, i));
         }
+        // A keyboard or gamepad moves among the options until the list closes.
+        EventSystem.Current?.Navigation.BeginModal(_list.Transform, _items[Math.Clamp(_value, 0, _items.Count - 1)]);
     }
 
     /// <summary>Closes the list.</summary>
@@ -58,6 +62,7 @@ public sealed partial class Dropdown
     {
         if (_list is not null)
         {
+            EventSystem.Current?.Navigation.EndModal(_list.Transform, this);
             SceneObject.Destroy(_list);
         }
         if (_blocker is not null)

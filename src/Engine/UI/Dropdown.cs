@@ -55,7 +55,10 @@ public sealed partial class Dropdown : Selectable, IPointerClickHandler
     }
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => OnSubmit();
+
+    /// <summary>Confirm opens the list, or closes it when open.</summary>
+    public override void OnSubmit()
     {
         if (!IsActiveAndEnabled || !IsInteractable())
         {

@@ -14,6 +14,8 @@ public sealed partial class EventSystem : Component
     private readonly PointerEventData _hover = new() { PointerId = PointerEventData.MouseId };
     private SceneObject? _selected;
 
+    public EventSystem() => Navigation = new MenuNavigator(this);
+
     static EventSystem() => InstanceRegistry.Register(() => Current = null);
 
     /// <summary>The event system in use.</summary>
@@ -22,7 +24,10 @@ public sealed partial class EventSystem : Component
     /// <summary>Pixels a pressed pointer must move before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;
 
-    /// <summary>The object holding the keyboard focus (an input field being edited), if any.</summary>
+    /// <summary>The keyboard and gamepad selection among the controls of the active screen.</summary>
+    public MenuNavigator Navigation { get; }
+
+    /// <summary>The selected object: the control a keyboard or gamepad is on, or an input field being edited.</summary>
     public SceneObject? CurrentSelected => _selected;
 
     /// <summary>Whether a pointer is over a graphic that stops taps (so world input can ignore it).</summary>
@@ -31,7 +36,7 @@ public sealed partial class EventSystem : Component
     /// <summary>The topmost graphic at a screen point, or null.</summary>
     public Graphic? RaycastTop(Vector2 screen) => UISystem.For(SceneObject.Runtime).Raycast(screen);
 
-    /// <summary>Moves the keyboard focus; the previous holder is told.</summary>
+    /// <summary>Moves the selection; the previous holder and the new one are told.</summary>
     public void SetSelected(SceneObject? selected)
     {
         if (_selected == selected)
@@ -47,6 +52,16 @@ public sealed partial class EventSystem : Component
                 if (previous.GetComponentAt(i) is IDeselectHandler handler)
                 {
                     handler.OnDeselect();
+                }
+            }
+        }
+        if (selected is not null)
+        {
+            for (int i = 0; i < selected.ComponentCount; i++)
+            {
+                if (selected.GetComponentAt(i) is ISelectHandler handler)
+                {
+                    handler.OnSelect();
                 }
             }
         }
@@ -106,6 +121,10 @@ public sealed partial class EventSystem : Component
             UpdateHover(ui, position);
             Scroll(ui, position, Input.Input.MouseScrollDelta);
         }
+        var actions = SceneObject.Runtime.Actions;
+        var commands = new MenuCommands(actions.Navigate, actions.WasPressed(InputAction.Confirm), actions.WasPressed(InputAction.Back));
+        // A finger, a click or a mouse that moved hands the menus back to the pointer.
+        Navigation.Update(commands, actions.LastDevice == InputDevice.Pointer);
     }
 
     private PointerEventData Pointer(int id)

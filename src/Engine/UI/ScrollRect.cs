@@ -118,6 +118,57 @@ public sealed partial class ScrollRect : Component, IInitializePotentialDragHand
         SetContentAnchoredPosition(position);
     }
 
+    /// <summary>Whether a keyboard or gamepad selection inside scrolls the view to show it (off where pages follow it themselves).</summary>
+    public bool KeepSelectionInView { get; set; } = true;
+
+    /// <summary>
+    /// Moves the content the least that shows <paramref name="target"/>, one of its descendants, whole
+    /// in the view (its top or left end when it is bigger than the view), never past the content's ends.
+    /// </summary>
+    public void ScrollIntoView(RectTransform target)
+    {
+        if (Content is null || !IsActiveAndEnabled || !target.IsChildOf(Content)
+            || !Matrix4x4.Invert(ViewRect.LocalToWorldMatrix, out var toView))
+        {
+            return;
+        }
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = Vector3.Transform(corner, toView);
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        var view = ViewRect.Rect;
+        var shift = new Vector2(
+            Horizontal ? Fit(min.X, max.X, view.Left, view.Right, keepHigh: false) : 0f,
+            Vertical ? Fit(min.Y, max.Y, view.Top, view.Bottom, keepHigh: true) : 0f);
+        if (shift == Vector2.Zero)
+        {
+            return;
+        }
+        var position = Content.AnchoredPosition + shift;
+        if (MovementType != MovementType.Unrestricted)
+        {
+            position += CalculateOffset(shift);
+        }
+        _velocity = Vector2.Zero;
+        SetContentAnchoredPosition(position);
+    }
+
+    // How far to move a span so it lies within the view's span; a span too big keeps one end in view.
+    private static float Fit(float min, float max, float viewMin, float viewMax, bool keepHigh)
+    {
+        if (max - min > viewMax - viewMin)
+        {
+            return keepHigh ? viewMax - max : viewMin - min;
+        }
+        return min < viewMin ? viewMin - min : max > viewMax ? viewMax - max : 0f;
+    }
+
     protected internal override void OnDisable()
     {
         _dragging = false;

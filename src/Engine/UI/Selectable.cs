@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Engine.Input;
+
 namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>
@@ -35,8 +37,22 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Hovered by the mouse now.</summary>
     public bool IsHovered { get; private set; }
 
+    /// <summary>Whether the keyboard and gamepad selection may stop here (a tap blocker should not).</summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>Interactable and not switched off by an enclosing canvas group.</summary>
     public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(Transform);
+
+    /// <summary>
+    /// A keyboard or gamepad step while this control is selected; returns whether the control used it
+    /// itself (a slider's value), so the selection stays.
+    /// </summary>
+    public virtual bool OnNavigate(NavigateDirection direction) => false;
+
+    /// <summary>Confirm pressed while this control is selected.</summary>
+    public virtual void OnSubmit()
+    {
+    }
 
     protected internal override void Awake()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieBeanRodeo.Engine.Input;
 
 namespace ZombieBeanRodeo.Engine.UI;
 
@@ -69,6 +70,9 @@ public sealed class Slider : Selectable, IDragHandler
         set => Value = _minValue + (_maxValue - _minValue) * Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>How much of the range one keyboard or gamepad step moves the value.</summary>
+    public float NavigationStep { get; set; } = 0.1f;
+
     /// <summary>Sets the value without calling the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
@@ -95,6 +99,35 @@ public sealed class Slider : Selectable, IDragHandler
         {
             SetFromPointer(eventData.Position);
         }
+    }
+
+    /// <summary>A step along the slider's own axis moves the knob that way; at an end the selection moves on.</summary>
+    public override bool OnNavigate(NavigateDirection direction)
+    {
+        if (!IsActiveAndEnabled || !IsInteractable())
+        {
+            return false;
+        }
+        int towardsMax = (Direction, direction) switch
+        {
+            (SliderDirection.LeftToRight, NavigateDirection.Right) or (SliderDirection.RightToLeft, NavigateDirection.Left) => 1,
+            (SliderDirection.LeftToRight, NavigateDirection.Left) or (SliderDirection.RightToLeft, NavigateDirection.Right) => -1,
+            (SliderDirection.BottomToTop, NavigateDirection.Up) or (SliderDirection.TopToBottom, NavigateDirection.Down) => 1,
+            (SliderDirection.BottomToTop, NavigateDirection.Down) or (SliderDirection.TopToBottom, NavigateDirection.Up) => -1,
+            _ => 0,
+        };
+        if (towardsMax == 0)
+        {
+            return false;
+        }
+        float step = MathF.Abs(_maxValue - _minValue) * NavigationStep;
+        if (_wholeNumbers)
+        {
+            step = MathF.Max(1f, MathF.Round(step));
+        }
+        float before = _value;
+        Value = _value + MathF.Sign(_maxValue - _minValue) * towardsMax * step;
+        return _value != before;
     }
 
     private void SetFromPointer(Vector2 screen)

@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Engine.Input;
+
 namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>An on/off control: a tap flips it and shows or hides its check graphic.</summary>
@@ -52,18 +54,32 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     }
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => OnSubmit();
+
+    /// <inheritdoc />
+    public override void OnSubmit() => TrySet(!_isOn);
+
+    /// <summary>Right switches on and left switches off, like the switch's own picture; a step that changes nothing moves on.</summary>
+    public override bool OnNavigate(NavigateDirection direction) => direction switch
     {
-        if (!IsActiveAndEnabled || !IsInteractable())
+        NavigateDirection.Right => !_isOn && TrySet(true),
+        NavigateDirection.Left => _isOn && TrySet(false),
+        _ => false,
+    };
+
+    private bool TrySet(bool value)
+    {
+        if (!IsActiveAndEnabled || !IsInteractable() || value == _isOn)
         {
-            return;
+            return false;
         }
         // The last toggle on in a group that must keep one on stays on.
-        if (_isOn && _group is { AllowSwitchOff: false })
+        if (!value && _group is { AllowSwitchOff: false })
         {
-            return;
+            return false;
         }
-        IsOn = !_isOn;
+        IsOn = value;
+        return true;
     }
 
     private void Set(bool value, bool notify)

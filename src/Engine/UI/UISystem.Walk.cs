@@ -10,6 +10,7 @@ internal sealed partial class UISystem
         _context.Target = target;
         _context.Clip = null;
         _overlays.Clear();
+        _highlight = null;
         var rect = canvas.RectTransform;
         var parentWorld = rect.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
         Walk(rect, parentWorld, 1f, true, canvas.IsScreenSpace);
@@ -20,6 +21,11 @@ internal sealed partial class UISystem
             _context.Alpha = overlay.Alpha;
             _context.Clip = null;
             overlay.Label.Draw(_context);
+        }
+        // The frame goes over everything on its canvas, so nothing hides where the selection is.
+        if (_highlight is { } highlight)
+        {
+            SelectionHighlight.Draw(_context, highlight.Matrix, highlight.Rect, highlight.Clip);
         }
     }
 
@@ -63,6 +69,14 @@ internal sealed partial class UISystem
         _layout.Apply(rect);
         rect.RefreshLayout();
         var world = rect.LocalMatrix * parentWorld;
+        if (obj == _highlighted)
+        {
+            _context.Matrix = To2D(world);
+            _context.Rect = rect.Rect;
+            float scale = SelectionHighlight.FitScale(_highlightScale, _context.TargetBounds(), _context.Clip);
+            world = SelectionHighlight.GrowAboutCentre(rect.Rect, scale) * world;
+            _highlight = new Highlight(To2D(world), rect.Rect, _context.Clip);
+        }
         var group = obj.GetComponent<CanvasGroup>();
         if (group is { Enabled: true })
         {

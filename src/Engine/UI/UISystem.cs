@@ -15,10 +15,15 @@ internal sealed partial class UISystem : IDrawCollector
     private readonly UIDrawContext _context = new();
     private readonly List<OverlayText> _overlays = new();
     private readonly LayoutPass _layout = new();
+    private SceneObject? _highlighted;
+    private float _highlightScale = 1f;
+    private Highlight? _highlight;
 
     private UISystem(EngineRuntime runtime) => _runtime = runtime;
 
     private readonly record struct OverlayText(RichTextLabel Label, Matrix3x2 Matrix, System.Drawing.RectangleF Rect, float Alpha);
+
+    private readonly record struct Highlight(Matrix3x2 Matrix, System.Drawing.RectangleF Rect, System.Drawing.RectangleF? Clip);
 
     /// <summary>After world sprites and particles.</summary>
     public int Order => 1000;
@@ -69,6 +74,9 @@ internal sealed partial class UISystem : IDrawCollector
     {
         _hits.Clear();
         SortCanvases();
+        var navigation = EventSystem.Current?.Navigation;
+        _highlighted = navigation?.Highlighted?.SceneObject;
+        _highlightScale = navigation is null ? 1f : SelectionHighlight.Scale(navigation.SecondsSinceSelected);
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];

@@ -24,7 +24,9 @@ public static class AudioAssetLoader
         SoundTableFile table;
         try
         {
-            table = PlainJson.Deserialize<SoundTableFile>(LocalFiles.ReadAllText(tablePath));
+            var bytes = ContentFolder.ReadFile(Path.GetDirectoryName(Path.GetFullPath(tablePath))!, Path.GetFileName(tablePath));
+            using var text = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+            table = PlainJson.Deserialize<SoundTableFile>(text.ReadToEnd());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or PlainJsonException)
         {
@@ -33,20 +35,28 @@ public static class AudioAssetLoader
         }
 
         var reader = new EntryReader(soundsFolder, mixer, log);
-        reader.Fill(table.BackgroundMusic, asset.BackgroundMusicDictionary);
-        reader.Fill(table.SoundEffects, asset.SoundEffectDictionary);
+        reader.Fill(table.BackgroundMusic, nameof(table.BackgroundMusic), asset.BackgroundMusicDictionary);
+        reader.Fill(table.SoundEffects, nameof(table.SoundEffects), asset.SoundEffectDictionary);
         return asset;
     }
 
     private sealed class EntryReader(string soundsFolder, AudioMixer mixer, Action<string> log)
     {
-        public void Fill<TType, TData>(SoundEntryFile[] entries, Dictionary<TType, TData> into)
+        public void Fill<TType, TData>(SoundEntryFile?[]? entries, string listName, Dictionary<TType, TData> into)
             where TType : struct, Enum
             where TData : AudioEntryData, new()
         {
-            foreach (var entry in entries)
+            if (entries is null)
             {
-                if (!Enum.TryParse<TType>(entry.Type, ignoreCase: false, out var type) || !Enum.IsDefined(type))
+                log($"The sound table's list \"{listName}\" is null; its sounds stay silent.");
+            }
+            foreach (var entry in entries ?? [])
+            {
+                if (entry is null)
+                {
+                    log($"The sound table's list \"{listName}\" holds a null entry; it is left out.");
+                }
+                else if (!Enum.TryParse<TType>(entry.Type, ignoreCase: false, out var type) || !Enum.IsDefined(type))
                 {
                     log($"The sound table names an unknown {typeof(TType).Name} \"{entry.Type}\"; the entry is left out.");
                 }
@@ -77,38 +87,43 @@ public static class AudioAssetLoader
 
         private AudioClip? LoadClip(SoundEntryFile entry)
         {
-            var path = Path.Join(soundsFolder, entry.Clip);
-            if (entry.Clip.Length == 0 || !LocalFiles.Exists(path))
-            {
-                log($"Sound {entry.Type}: the clip file \"{entry.Clip}\" is missing from {soundsFolder}; it stays silent.");
-                return null;
-            }
-
+            var name = entry.Clip ?? string.Empty;
             try
             {
-                return AudioClip.FromWavFile(path);
+                var clip = AudioClip.FromWavBytes(ContentFolder.ReadFile(soundsFolder, name), Path.GetFileNameWithoutExtension(name));
+                if (clip.IsCutShort)
+                {
+                    log($"Sound {entry.Type}: the clip file \"{name}\" is cut short; it plays what it holds.");
+                }
+                return clip;
+            }
+            catch (ContentFileException e)
+            {
+                log($"Sound {entry.Type}: the clip file {e.Message} It stays silent.");
+                return null;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
-                log($"Sound {entry.Type}: the clip file \"{entry.Clip}\" cannot be used ({e.Message}); it stays silent.");
+                log($"Sound {entry.Type}: the clip file \"{name}\" cannot be used ({e.Message}); it stays silent.");
                 return null;
             }
         }
 
         private Vector2 ReadPitchRange(SoundEntryFile entry)
         {
-            if (entry.PitchRange is [var low, var high])
+            // Pitch is a playback rate: zero, negative or reversed ranges cannot be played.
+            if (entry.PitchRange is [var low, var high] && float.IsFinite(low) && float.IsFinite(high) && low > 0f && low <= high)
             {
                 return new Vector2(low, high);
             }
 
-            log($"Sound {entry.Type}: the pitch range needs two numbers, lowest and highest; it plays at pitch 1.");
+            log($"Sound {entry.Type}: the pitch range needs two positive numbers, lowest and highest; it plays at pitch 1.");
             return Vector2.One;
         }
 
         private AudioMixerGroup? FindGroup(SoundEntryFile entry)
         {
-            var group = mixer.FindGroup(entry.AudioMixerGroup);
+            var group = mixer.FindGroup(entry.AudioMixerGroup ?? string.Empty);
             if (group == null)
             {
                 log($"Sound {entry.Type}: the mixer has no channel \"{entry.AudioMixerGroup}\"; it goes straight to the output.");

@@ -1,51 +1,159 @@
+using System.Text.Json;
 using ZombieBeanRodeo.Engine.Platform;
 using ZombieBeanRodeo.Game.Diagnostics;
 
 namespace ZombieBeanRodeo.Game.Core;
 
-/// <summary>Reads the designer tables under content/data; a missing or broken table is logged, never thrown.</summary>
+/// <summary>
+/// Reads the designer tables under content/data and the pictures under content/sprites. Nothing here throws:
+/// a bad file is logged once, by name, and a table comes back empty, a picture as the placeholder.
+/// </summary>
 public static class CatalogueFile
 {
+    private const string DataFolder = "data";
+    private const string SpritesFolder = "sprites";
+
+    // One texture per file for the whole run: the screens share their art, and a bad file is reported once.
+    private static readonly Dictionary<string, Texture?> Textures = new(StringComparer.Ordinal);
+
+    static CatalogueFile()
+    {
+        InstanceRegistry.Register(Textures.Clear);
+    }
+
     /// <summary>The path of a designer table in the content folder.</summary>
-    public static string DataPath(string fileName) => ContentFolder.PathOf("data", fileName);
+    public static string DataPath(string fileName) => ContentFolder.PathOf(DataFolder, fileName);
 
     /// <summary>The table read from content/data, or null after a logged data error.</summary>
     public static T? Read<T>(string fileName)
         where T : class, new()
     {
-        var path = DataPath(fileName);
-        if (!LocalFiles.Exists(path))
+        if (ReadText(fileName) is not { } text)
         {
-            Debug.LogError($"Data error: the table \"{fileName}\" is missing ({path}).");
             return null;
         }
         try
         {
-            return PlainJson.Deserialize<T>(LocalFiles.ReadAllText(path));
+            return PlainJson.Deserialize<T>(text);
         }
-        catch (Exception exception) when (exception is PlainJsonException or IOException or UnauthorizedAccessException)
+        catch (PlainJsonException exception)
         {
             Debug.LogError($"Data error: the table \"{fileName}\" cannot be read: {exception.Message}");
             return null;
         }
     }
 
-    /// <summary>A sprite read from a PNG under content/sprites, or null after a logged data error.</summary>
-    public static Sprite? ReadSprite(string relativePath, float pixelsPerUnit, Vector2? pivot = null)
+    /// <summary>
+    /// The rows of the list <paramref name="listName"/> in a table of content/data, read one by one so that one
+    /// bad row costs only itself: a null or unreadable row is logged and keeps its position as null. Null when
+    /// the file itself cannot be read (logged).
+    /// </summary>
+    public static List<TRow?>? ReadRows<TRow>(string fileName, string listName)
+        where TRow : class, new()
     {
-        var path = ContentFolder.PathOf("sprites", relativePath);
-        if (!LocalFiles.Exists(path))
+        if (ReadText(fileName) is not { } text)
         {
-            Debug.LogError($"Data error: the sprite \"{relativePath}\" is missing ({path}).");
             return null;
         }
         try
         {
-            return Sprite.Create(Texture.FromPngFile(path), pixelsPerUnit, pivot);
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind != JsonValueKind.Object
+                || !document.RootElement.TryGetProperty(listName, out var list)
+                || list.ValueKind != JsonValueKind.Array)
+            {
+                Debug.LogError($"Data error: the table \"{fileName}\" has no list \"{listName}\".");
+                return null;
+            }
+            var rows = new List<TRow?>();
+            foreach (var element in list.EnumerateArray())
+            {
+                rows.Add(ReadRow<TRow>(element, fileName, rows.Count));
+            }
+            return rows;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        catch (JsonException exception)
         {
-            Debug.LogError($"Data error: the sprite \"{relativePath}\" cannot be read: {exception.Message}");
+            Debug.LogError($"Data error: the table \"{fileName}\" cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Logs one problem of a table's row; the caller says what becomes of the row.</summary>
+    public static void LogRow(string fileName, int row, string problem) =>
+        Debug.LogWarning($"Data error: row {row} of \"{fileName}\" {problem}");
+
+    /// <summary>
+    /// A sprite of a PNG under content/sprites. A file that is missing, broken or named outside the content folder
+    /// is logged once and drawn as the placeholder picture, so the gap shows and the game goes on.
+    /// </summary>
+    public static Sprite ReadSprite(string? relativePath, float pixelsPerUnit, Vector2? pivot = null)
+    {
+        var texture = ReadTexture(relativePath ?? string.Empty);
+        return texture is null
+            ? Sprite.Create(Texture.Placeholder, pixelsPerUnit)
+            : Sprite.Create(texture, pixelsPerUnit, pivot);
+    }
+
+    private static Texture? ReadTexture(string relativePath)
+    {
+        var key = ContentFolder.Root + "|" + relativePath;
+        if (Textures.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+        Texture? texture = null;
+        try
+        {
+            var bytes = ContentFolder.ReadFile(ContentFolder.PathOf(SpritesFolder), relativePath);
+            texture = Texture.FromPngBytes(bytes, Path.GetFileNameWithoutExtension(relativePath));
+        }
+        catch (ContentFileException exception)
+        {
+            Debug.LogWarning($"Data error: the sprite {exception.Message} It is drawn as a placeholder.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Debug.LogWarning($"Data error: the sprite \"{relativePath}\" cannot be used ({exception.Message}). It is drawn as a placeholder.");
+        }
+        Textures[key] = texture;
+        return texture;
+    }
+
+    private static string? ReadText(string fileName)
+    {
+        try
+        {
+            var bytes = ContentFolder.ReadFile(ContentFolder.PathOf(DataFolder), fileName);
+            using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
+        }
+        catch (ContentFileException exception)
+        {
+            Debug.LogError($"Data error: the table {exception.Message}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Data error: the table \"{fileName}\" cannot be read: {exception.Message}");
+        }
+        return null;
+    }
+
+    private static TRow? ReadRow<TRow>(JsonElement element, string fileName, int row)
+        where TRow : class, new()
+    {
+        if (element.ValueKind == JsonValueKind.Null)
+        {
+            LogRow(fileName, row, "is null; it is left out.");
+            return null;
+        }
+        try
+        {
+            return PlainJson.Deserialize<TRow>(element.GetRawText());
+        }
+        catch (PlainJsonException exception)
+        {
+            LogRow(fileName, row, $"cannot be read ({exception.Message}); it is left out.");
             return null;
         }
     }

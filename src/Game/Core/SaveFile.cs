@@ -13,6 +13,9 @@ public sealed class SaveFile
     /// <summary>The save file's name in the persistent data folder.</summary>
     public const string FileName = "GameData.dat";
 
+    /// <summary>A real save is a few kilobytes; anything past this is kept aside unread.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
     private readonly string _version;
     private readonly Action<string> _log;
     private bool _writeFailureLogged;
@@ -34,6 +37,9 @@ public sealed class SaveFile
 
     /// <summary>True once a loaded file failed its hash check; nothing is written from then on.</summary>
     public bool Hacked { get; private set; }
+
+    /// <summary>True once the record could not be stored: a write failed, or an unreadable file could not be kept aside.</summary>
+    public bool SaveFailed { get; private set; }
 
     /// <summary>Writes the current record with a fresh hash; does nothing once hacked.</summary>
     public void SaveGame() => TrySave();
@@ -67,6 +73,7 @@ public sealed class SaveFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            SaveFailed = true;
             if (!_writeFailureLogged)
             {
                 _writeFailureLogged = true;
@@ -78,7 +85,7 @@ public sealed class SaveFile
 
     private void Load(bool eraseOnFailure)
     {
-        if (!LocalFiles.Exists(FilePath))
+        if (!LocalFiles.Occupied(FilePath))
         {
             if (eraseOnFailure)
             {
@@ -91,24 +98,29 @@ public sealed class SaveFile
         SaveGameData parsed;
         try
         {
-            var text = LocalFiles.ReadAllText(FilePath);
+            var text = LocalFiles.ReadRegularFile(FilePath, MaxFileBytes);
             hash = SaveGameHash.Compute(text);
             parsed = PlainJson.Deserialize<SaveGameData>(text);
+            SaveGameDataRepair.Normalise(parsed);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or PlainJsonException)
+        catch (Exception exception)
         {
+            // Whatever went wrong, the file is kept before a fresh record may ever be written over it.
             if (KeepAside(exception) && eraseOnFailure)
             {
                 EraseGame();
             }
             return;
         }
-        Hacked |= !string.Equals(hash, parsed.HashOfContents, StringComparison.Ordinal);
+        if (!string.Equals(hash, parsed.HashOfContents, StringComparison.Ordinal) && !Hacked)
+        {
+            Hacked = true;
+            _log($"Save file {FilePath} fails its integrity check; nothing is saved this launch.");
+        }
         if (!string.Equals(parsed.Version, _version, StringComparison.Ordinal))
         {
             parsed.UIRateGameEnabled = true;
         }
-        SaveGameDataRepair.Normalise(parsed);
         Data = parsed;
     }
 
@@ -117,13 +129,13 @@ public sealed class SaveFile
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMddTHHmmssZ", CultureInfo.InvariantCulture);
         var target = $"{FilePath}.unreadable-{stamp}";
-        for (var n = 2; LocalFiles.Exists(target); n++)
+        for (var n = 2; LocalFiles.Occupied(target); n++)
         {
             target = $"{FilePath}.unreadable-{stamp}-{n}";
         }
         try
         {
-            File.Move(FilePath, target);
+            LocalFiles.MoveAside(FilePath, target);
             _log($"Save file could not be read ({reason.Message}); kept as {Path.GetFileName(target)} and started a new game.");
             return true;
         }
@@ -131,6 +143,7 @@ public sealed class SaveFile
         {
             _log($"Save file could not be read ({reason.Message}) nor kept aside ({exception.Message}); the game runs on without saving.");
             _unreadableFileInPlace = true;
+            SaveFailed = true;
             return false;
         }
     }

@@ -24,6 +24,9 @@ public sealed class SaveGameController : Component
     /// <summary>True when the loaded file failed its hash check; nothing is saved from then on.</summary>
     public bool Hacked => File.Hacked;
 
+    /// <summary>True once the record could not be written; the game runs on in memory.</summary>
+    public bool SaveFailed => File.SaveFailed;
+
     private SaveFile File => _file ??= new SaveFile(Application.PersistentDataPath, Application.Version, Debug.LogWarning);
 
     /// <summary>Writes the current record to the save file; does nothing while hacked.</summary>

@@ -12,6 +12,9 @@ public sealed class ShopItemAsset
     /// <summary>Shop pictures are drawn on the canvas at their own size.</summary>
     public const float PicturePixelsPerUnit = 100f;
 
+    /// <summary>The dearest price a row may ask; anything above is a typo, not a price.</summary>
+    public const int MaxPrice = 1_000_000;
+
     /// <summary>The file's layout: the entries in item order, each naming its picture under content/sprites.</summary>
     public sealed class ShopItemTable
     {
@@ -28,27 +31,49 @@ public sealed class ShopItemAsset
 
     private readonly CatalogueTable<ShopItemData> _table;
 
-    private ShopItemAsset(IReadOnlyList<ShopItemData>? entries) => _table = new CatalogueTable<ShopItemData>("shop item", ShopItemCount, entries);
+    private ShopItemAsset(IReadOnlyList<ShopItemData?>? entries) => _table = new CatalogueTable<ShopItemData>("shop item", ShopItemCount, entries);
 
-    /// <summary>The shared entries, one per item index present in the table.</summary>
-    public IReadOnlyList<ShopItemData> ShopItemDictionary => _table.Entries;
+    /// <summary>The shared entries by item index; null where a bad row was left out of the shop.</summary>
+    public IReadOnlyList<ShopItemData?> ShopItemDictionary => _table.Entries;
 
-    /// <summary>The entry of an item index, or null after a logged data error when the table has none.</summary>
+    /// <summary>The entry of an item index, or null when the item is not for sale (its row was bad or missing).</summary>
     public ShopItemData? Get(int shopItemIndex) => _table.Get(shopItemIndex);
 
-    /// <summary>Loads the table and its pictures; a missing table or picture is logged.</summary>
-    public static ShopItemAsset Load()
-    {
-        var rows = CatalogueFile.Read<ShopItemTable>(FileName)?.ShopItems;
-        var entries = rows?.Select(row => new ShopItemData
-        {
-            Title = row.Title,
-            Sprite = row.Sprite.Length > 0 ? CatalogueFile.ReadSprite(row.Sprite, PicturePixelsPerUnit) : null,
-            Price = row.Price,
-        }).ToList();
-        return new ShopItemAsset(entries);
-    }
+    /// <summary>
+    /// Loads the table and its pictures row by row. The item index is the row's position (the save's ownership
+    /// flags follow it), so a bad row keeps its place: without a usable price it is left out of sale; a missing
+    /// title or picture is replaced by an empty title or the placeholder picture. Every problem is logged.
+    /// </summary>
+    public static ShopItemAsset Load() =>
+        new(CatalogueFile.ReadRows<ShopItemRow>(FileName, nameof(ShopItemTable.ShopItems))?.Select(Entry).ToList());
 
     /// <summary>A catalogue over given entries (tools and tests).</summary>
-    public static ShopItemAsset FromEntries(IReadOnlyList<ShopItemData> entries) => new(entries);
+    public static ShopItemAsset FromEntries(IReadOnlyList<ShopItemData?> entries) => new(entries);
+
+    private static ShopItemData? Entry(ShopItemRow? row, int index)
+    {
+        if (row is null)
+        {
+            return null;
+        }
+        if (row.Price is < 0 or > MaxPrice)
+        {
+            CatalogueFile.LogRow(FileName, index, $"asks {row.Price} coins, outside 0 to {MaxPrice}; the item is not for sale.");
+            return null;
+        }
+        if (row.Title is null)
+        {
+            CatalogueFile.LogRow(FileName, index, "has no title; it shows none.");
+        }
+        if (string.IsNullOrEmpty(row.Sprite))
+        {
+            CatalogueFile.LogRow(FileName, index, "names no picture; it shows the placeholder.");
+        }
+        return new ShopItemData
+        {
+            Title = row.Title ?? string.Empty,
+            Sprite = CatalogueFile.ReadSprite(row.Sprite, PicturePixelsPerUnit),
+            Price = row.Price,
+        };
+    }
 }

@@ -2,7 +2,8 @@ namespace ZombieBeanRodeo.Game.Diagnostics;
 
 /// <summary>
 /// The game's diagnostics: each message goes to the scene's <see cref="DebugFile"/>, looked up once at the
-/// first call of a runtime, and nowhere else. Without a log file, logging is silently skipped.
+/// first call of a runtime; without a log file, the file is silently skipped. Warnings and errors also go
+/// to the engine's log stream, which the hosts print on standard error, so a failure is never silent.
 /// </summary>
 public static class Debug
 {
@@ -46,6 +47,14 @@ public static class Debug
         if (_debugFile is { IsDestroyed: false })
         {
             _debugFile.Log(message, level);
+        }
+        if (level == DebugFile.LogType.LogWarning)
+        {
+            EngineLog.Warning(message?.ToString() ?? "");
+        }
+        else if (level == DebugFile.LogType.LogError)
+        {
+            EngineLog.Error(message?.ToString() ?? "");
         }
     }
 }

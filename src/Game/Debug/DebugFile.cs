@@ -9,6 +9,8 @@ public sealed class DebugFile : Component
     public const string FileName = "Debug.dat";
 
     private int _maxMessages = 15;
+    private DebugLogFile? _file;
+    private bool _failureWarned;
 
     /// <summary>The level of an entry.</summary>
     public enum LogType
@@ -26,6 +28,16 @@ public sealed class DebugFile : Component
         set => _maxMessages = value;
     }
 
+    /// <summary>The text between an entry's time and its message; empty for a level outside the enumeration.</summary>
+    public static string Prefix(LogType log) => log switch
+    {
+        LogType.Log => " - Log: ",
+        LogType.LogWarning => " - LogWarning: ",
+        LogType.LogError => " - LogError: ",
+        LogType.LogException => " - LogException: ",
+        _ => "",
+    };
+
     /// <summary>Appends one entry (local time, level, message); nothing while this component is disabled.</summary>
     public void Log(object? message, LogType log)
     {
@@ -33,20 +45,25 @@ public sealed class DebugFile : Component
         {
             return;
         }
-        var file = new DebugLogFile(Path.Join(Application.PersistentDataPath, FileName), EngineLog.Log);
-        file.Append(EntryText(message, log), _maxMessages);
+        _file ??= new DebugLogFile(Path.Join(Application.PersistentDataPath, FileName), Console);
+        _file.Append(EntryText(message, log), _maxMessages);
     }
 
     private static string EntryText(object? message, LogType log)
     {
-        var prefix = log switch
+        var prefix = Prefix(log);
+        return prefix.Length == 0 ? "" : DateTime.Now.ToString() + prefix + message;
+    }
+
+    // The first trouble with the file is a warning the player's terminal shows; repeats stay in the engine's log.
+    private void Console(string message)
+    {
+        if (_failureWarned)
         {
-            LogType.Log => " - Log: ",
-            LogType.LogWarning => " - LogWarning: ",
-            LogType.LogError => " - LogError: ",
-            LogType.LogException => " - LogException: ",
-            _ => null,
-        };
-        return prefix is null ? "" : DateTime.Now.ToString() + prefix + message;
+            EngineLog.Log(message);
+            return;
+        }
+        _failureWarned = true;
+        EngineLog.Warning(message);
     }
 }

@@ -31,6 +31,8 @@ public static class GameBootstrap
     public static void CollectReport(IDictionary<string, object?> facts)
     {
         facts["saveHacked"] = SaveGameController.Instance?.Hacked ?? false;
+        facts["saveFailed"] = SaveGameController.Instance?.SaveFailed ?? false;
+        facts["houseBannerShown"] = Monetisation.HouseBanner.Instance?.TimesShown ?? 0;
         if (AutoplayController.Instance?.Stats is { } stats)
         {
             facts["runs"] = stats.Runs;

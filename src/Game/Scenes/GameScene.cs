@@ -34,11 +34,14 @@ public static class GameScene
         ShopSceneBuilder.Build(betweenRuns.Transform);
 
         var ui = UISceneBuilder.Build(null, game);
-        MenuSceneBuilder.Build(ui);
+        var menus = MenuSceneBuilder.Build(ui);
+        MarketingSceneBuilder.Build(menus, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         ShopSceneBuilder.BuildScreens(ui);
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
+        // Built after every screen, so the banner draws over all of them.
+        SaveNoticeBuilder.Build(ui.Canvas);
 
         // Until the age gate's form exists, the scene takes its place: sound on, first track.
         audio.Audio.SetAudioToNormalValue();

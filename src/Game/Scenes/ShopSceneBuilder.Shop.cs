@@ -47,6 +47,8 @@ public static partial class ShopSceneBuilder
         scroll.Inertia = false;
         // The wheel turns whole pages through the snap list instead of sliding the cards.
         scroll.ScrollSensitivity = 0f;
+        // A keyboard or gamepad selection turns the pages itself (each card is a page).
+        scroll.KeepSelectionInView = false;
         var items = Element("Shop Items", view, Centre, Vector2.Zero, Vector2.Zero);
         items.Pivot = Centre;
         scroll.Content = items;

@@ -1,5 +1,3 @@
-using ZombieBeanRodeo.Engine.Platform;
-
 namespace ZombieBeanRodeo.Game.Scenes;
 
 /// <summary>The art of the mission and shop screens under content/sprites, with the nine-slice borders it was drawn for.</summary>
@@ -33,6 +31,5 @@ internal sealed class ShopSprites
 
     public Sprite IconPlay { get; } = Load("icons", "IconPlay");
 
-    private static Sprite Load(string folder, string name, Vector4 border = default) =>
-        Sprite.Create(Texture.FromPngFile(ContentFolder.PathOf("sprites", folder, name + ".png")), border: border);
+    private static Sprite Load(string folder, string name, Vector4 border = default) => UISprites.Load(folder, name, border);
 }

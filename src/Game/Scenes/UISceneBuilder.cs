@@ -75,7 +75,10 @@ public static partial class UISceneBuilder
         image.Sprite = sprites.Background;
         image.Color = BackgroundDim;
         // It starts where a hidden background rests: below the screen and not tappable.
-        background.AddComponent<Button>().Interactable = false;
+        var button = background.AddComponent<Button>();
+        button.Interactable = false;
+        // A tap target only: the keyboard and gamepad selection never stops on it.
+        button.Navigable = false;
         rect.AnchoredPosition = new Vector2(0f, -UIAnimator.OffScreenDistance);
         return background;
     });

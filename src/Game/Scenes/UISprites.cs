@@ -4,11 +4,11 @@ namespace ZombieBeanRodeo.Game.Scenes;
 
 /// <summary>
 /// The UI art under content/sprites, read through the catalogue once per build, with the nine-slice
-/// borders the art was drawn for. A missing picture is logged there and its element draws as a plain colour.
+/// borders the art was drawn for. A missing or broken picture is logged there and drawn as the placeholder.
 /// </summary>
 internal sealed class UISprites
 {
-    private static readonly Vector4 PanelBorder = new(36f);
+    internal static readonly Vector4 PanelBorder = new(36f);
     private static readonly Vector4 ButtonBorder = new(48f, 44f, 48f, 44f);
     private static readonly Vector4 BarBorder = new(12f, 0f, 12f, 0f);
 
@@ -49,10 +49,10 @@ internal sealed class UISprites
     /// <summary>UI art is drawn at one canvas unit per pixel.</summary>
     private const float PixelsPerUnit = 100f;
 
-    /// <summary>A sprite of content/sprites/<paramref name="folder"/> with its nine-slice border; none when the art is missing.</summary>
-    internal static Sprite? Load(string folder, string name, Vector4 border = default)
+    /// <summary>A sprite of content/sprites/<paramref name="folder"/> with its nine-slice border; the placeholder, unsliced, when the art is missing.</summary>
+    internal static Sprite Load(string folder, string name, Vector4 border = default)
     {
         var sprite = CatalogueFile.ReadSprite(folder + "/" + name + ".png", PixelsPerUnit);
-        return sprite is null || border == default ? sprite : Sprite.Create(sprite.Texture, sprite.Rect, sprite.Pivot, PixelsPerUnit, border);
+        return sprite.Texture.IsPlaceholder || border == default ? sprite : Sprite.Create(sprite.Texture, sprite.Rect, sprite.Pivot, PixelsPerUnit, border);
     }
 }

@@ -7,7 +7,7 @@ namespace ZombieBeanRodeo.Game.Shop;
 /// One item of the shop screen: title, picture, price tag and a note that tells whether it is for
 /// sale, owned or equipped. Its sibling position is its item; a tap buys or equips it through the shop screen.
 /// </summary>
-public sealed class ShopItem : Component
+public sealed class ShopItem : Component, ISelectHandler
 {
     private const string _equippedConstant = "EQUIPPED";
     private const string _tapToEquipConstant = "TAP TO EQUIP";
@@ -75,6 +75,17 @@ public sealed class ShopItem : Component
 
     /// <summary>The entry's button: buy or equip this item on the shop screen the UI controller holds.</summary>
     public void InteractItem() => (UIController.Instance?.UIShop as UIShop)?.InteractItem(_index);
+
+    /// <inheritdoc />
+    /// <summary>The shop's pages follow a keyboard or gamepad selection onto this item's page.</summary>
+    public void OnSelect()
+    {
+        if ((UIController.Instance?.UIShop as UIShop)?.SnapScroll is { } pages && pages.CurrentPage != _index)
+        {
+            pages.LerpToPage(_index);
+            pages.ButtonPageCheck();
+        }
+    }
 
     /// <inheritdoc />
     protected override void Awake()

@@ -11,6 +11,7 @@ public sealed partial class UIController
         _previousUI = _activeUI;
         _uiStack.Push(activeUI);
         _activeUI = activeUI;
+        SyncNavigationScope();
     }
 
     /// <summary>Closes the active screen on the stack, remembering it.</summary>
@@ -19,6 +20,21 @@ public sealed partial class UIController
         _previouslyUsedUI = _activeUI;
         _uiStack.Pop();
         _activeUI = _uiStack.Peek();
+        SyncNavigationScope();
+    }
+
+    /// <summary>Keyboard and gamepad reach only the controls of the active screen; a run's HUD takes none.</summary>
+    private void SyncNavigationScope()
+    {
+        if (EventSystem.Current is { } events)
+        {
+            events.Navigation.Scope = _activeUI switch
+            {
+                UIType.Display or UIType.Game => null,
+                UIType.Privacy => _uiPrivacyController?.Transform,
+                _ => ScreenOf(_activeUI)?.Transform,
+            };
+        }
     }
 
     /// <summary>Puts every screen's content off screen at once.</summary>

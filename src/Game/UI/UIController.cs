@@ -112,6 +112,8 @@ public sealed partial class UIController : Component
     /// <inheritdoc />
     protected override void Update()
     {
+        // The event system may come after the first screen opened.
+        SyncNavigationScope();
         // The desktop has a back key on every platform, so only the tampered save and the five
         // screens that are left through their own controls hold it back.
         if (Input.Actions.WasPressed(InputAction.Back) && !Hacked && !LeftOnlyThroughOwnControls(_activeUI))

@@ -25,7 +25,13 @@ public sealed partial class UIGame : UIScreen
         MissionController.Instance?.ResetMissionCompleteDuringGameplay();
         UpdateMissionInfo();
         AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIGame);
+        HouseBanner.Instance?.DisplayBanner();
+        UIMarketingController.Instance?.UpdateCrossPromotionGame();
+        UIMarketingController.Instance?.HideCrossPromotion();
     }
+
+    /// <inheritdoc />
+    protected override void OnHide() => HouseBanner.Instance?.HideBanner();
 
     /// <inheritdoc />
     protected override void Awake()

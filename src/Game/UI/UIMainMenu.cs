@@ -1,3 +1,5 @@
+using System.Collections;
+using ZombieBeanRodeo.Engine.Routines;
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Monetisation;
 using ZombieBeanRodeo.Game.World;
@@ -7,6 +9,10 @@ namespace ZombieBeanRodeo.Game.UI;
 /// <summary>The hub between runs: showing it tidies up the last run and counts the showing in the save record.</summary>
 public sealed class UIMainMenu : UIScreen
 {
+    private const float CrossPromotionPollSeconds = 0.1f;
+
+    private bool _firstTimeMainMenuDisplayed = true;
+
     /// <inheritdoc />
     public override UIController.UIType ScreenType => UIController.UIType.MainMenu;
 
@@ -28,5 +34,25 @@ public sealed class UIMainMenu : UIScreen
         }
         record.GamePlayCounter++;
         save.SaveGame();
+        if (_firstTimeMainMenuDisplayed)
+        {
+            // The first menu of a launch comes before the promoted game's picture has arrived.
+            _firstTimeMainMenuDisplayed = false;
+            StartRoutine(WaitForCrossPromotion());
+            return;
+        }
+        UIMarketingController.Instance?.DisplayCrossPromotion();
+    }
+
+    /// <inheritdoc />
+    protected override void OnHide() => UIMarketingController.Instance?.HideCrossPromotion();
+
+    private IEnumerator WaitForCrossPromotion()
+    {
+        while (UIMarketingController.Instance is not { CrossPromotionGameLoaded: true })
+        {
+            yield return new WaitForSeconds(CrossPromotionPollSeconds);
+        }
+        UIMarketingController.Instance.DisplayCrossPromotion();
     }
 }

@@ -46,7 +46,10 @@ public sealed class AudioAssetLoaderTests : IDisposable
     [Theory]
     [InlineData("""{ "Type": "Bomb", "Clip": "Gone.wav", "AudioMixerGroup": "SFX" }""", "\"Gone.wav\" is missing")]
     [InlineData("""{ "Type": "Bomb", "Clip": "Broken.wav", "AudioMixerGroup": "SFX" }""", "\"Broken.wav\" cannot be used")]
-    [InlineData("""{ "Type": "Bomb", "AudioMixerGroup": "SFX" }""", "clip file \"\" is missing")]
+    [InlineData("""{ "Type": "Bomb", "AudioMixerGroup": "SFX" }""", "clip file \"\" names no file")]
+    [InlineData("""{ "Type": "Bomb", "Clip": null, "AudioMixerGroup": "SFX" }""", "clip file \"\" names no file")]
+    [InlineData("""{ "Type": "Bomb", "Clip": "../sounds.json", "AudioMixerGroup": "SFX" }""", "climbs out of its folder")]
+    [InlineData("""{ "Type": "Bomb", "Clip": "/dev/zero", "AudioMixerGroup": "SFX" }""", "is an absolute path")]
     public void An_entry_whose_clip_cannot_load_stays_in_the_table_without_a_clip(string entry, string logged)
     {
         var asset = Load(entry);
@@ -56,8 +59,12 @@ public sealed class AudioAssetLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "Type": "Bomb", "Clip": "Bomb.wav", "PitchRange": [0.9], "AudioMixerGroup": "SFX" }""", "pitch range needs two numbers")]
+    [InlineData("""{ "Type": "Bomb", "Clip": "Bomb.wav", "PitchRange": [0.9], "AudioMixerGroup": "SFX" }""", "pitch range needs two positive numbers")]
+    [InlineData("""{ "Type": "Bomb", "Clip": "Bomb.wav", "PitchRange": null, "AudioMixerGroup": "SFX" }""", "pitch range needs two positive numbers")]
+    [InlineData("""{ "Type": "Bomb", "Clip": "Bomb.wav", "PitchRange": [-1.0, 1.0], "AudioMixerGroup": "SFX" }""", "pitch range needs two positive numbers")]
+    [InlineData("""{ "Type": "Bomb", "Clip": "Bomb.wav", "PitchRange": [1.2, 0.8], "AudioMixerGroup": "SFX" }""", "pitch range needs two positive numbers")]
     [InlineData("""{ "Type": "Bomb", "Clip": "Bomb.wav", "AudioMixerGroup": "Voices" }""", "no channel \"Voices\"")]
+    [InlineData("""{ "Type": "Bomb", "Clip": "Bomb.wav", "AudioMixerGroup": null }""", "no channel \"\"")]
     public void A_bad_pitch_range_or_channel_is_logged_and_the_entry_still_plays(string entry, string logged)
     {
         var bomb = Load(entry).SoundEffectDictionary[SoundEffectType.Bomb];
@@ -78,8 +85,44 @@ public sealed class AudioAssetLoaderTests : IDisposable
         Assert.DoesNotContain(asset.SoundEffectDictionary.Values, d => d.AudioClip == null);
     }
 
+    [Fact]
+    public void A_bad_pitch_range_falls_back_to_pitch_one()
+    {
+        var bomb = Load("""{ "Type": "Bomb", "Clip": "Bomb.wav", "PitchRange": [0.0, 1.0], "AudioMixerGroup": "SFX" }""").SoundEffectDictionary[SoundEffectType.Bomb];
+
+        Assert.Equal(Vector2.One, bomb.PitchRange);
+    }
+
+    [Fact]
+    public void A_clip_cut_short_inside_its_sound_plays_what_it_holds_and_is_logged()
+    {
+        var whole = TestWav.Bytes(0.2f);
+        File.WriteAllBytes(Path.Join(_folder, "Cut.wav"), whole[..(whole.Length / 2)]);
+
+        var bomb = Load("""{ "Type": "Bomb", "Clip": "Cut.wav", "AudioMixerGroup": "SFX" }""").SoundEffectDictionary[SoundEffectType.Bomb];
+
+        Assert.InRange(bomb.AudioClip!.Length, 0.05f, 0.15f);
+        Assert.Contains(_log, line => line.Contains("\"Cut.wav\" is cut short"));
+    }
+
+    [Theory]
+    [InlineData("""{ "BackgroundMusic": null, "SoundEffects": [ { "Type": "Bomb", "Clip": "Bomb.wav" } ] }""", "list \"BackgroundMusic\" is null")]
+    [InlineData("""{ "BackgroundMusic": [], "SoundEffects": [ null, { "Type": "Bomb", "Clip": "Bomb.wav" } ] }""", "list \"SoundEffects\" holds a null entry")]
+    [InlineData("""{ "BackgroundMusic": [], "SoundEffects": [ { "Type": null, "Clip": "Bomb.wav" }, { "Type": "Bomb", "Clip": "Bomb.wav" } ] }""", "unknown SoundEffectType \"\"")]
+    public void Nulls_in_the_table_are_logged_and_the_other_entries_load(string text, string logged)
+    {
+        var table = Path.Join(_folder, "sounds.json");
+        File.WriteAllText(table, text);
+
+        var asset = AudioAssetLoader.Load(table, _folder, _mixer, _log.Add);
+
+        Assert.NotNull(asset.SoundEffectDictionary[SoundEffectType.Bomb].AudioClip);
+        Assert.Contains(_log, line => line.Contains(logged));
+    }
+
     [Theory]
     [InlineData(null)]
+    [InlineData("")]
     [InlineData("{ \"SoundEffects\": 3 }")]
     [InlineData("[1, 2")]
     public void A_missing_or_broken_table_gives_an_empty_catalogue_and_one_message(string? text)

@@ -56,7 +56,7 @@ public sealed class AssetControllerTests : IDisposable
         var controller = _game.Add<AssetController>();
 
         Assert.Same(controller, AssetController.Instance);
-        Assert.Null(controller.SpriteAsset!.ZombieSprite);
+        Assert.True(controller.SpriteAsset!.ZombieSprite!.Texture.IsPlaceholder);
         Assert.Empty(controller.MissionAsset!.MissionDictionary);
         Assert.Null(controller.MissionAsset.Get(0));
         Assert.Null(controller.ShopItemAsset!.Get(3));
@@ -67,16 +67,19 @@ public sealed class AssetControllerTests : IDisposable
         Assert.Contains(errors, e => e.Contains("mission table has no entry 0", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_broken_table_is_a_data_error()
+    [Theory]
+    [InlineData("{ \"Missions\": [ { \"MaxCounter\": 3 }, ", "\"missions.json\" cannot be read")]
+    [InlineData("{ \"Missions\": 3 }", "\"missions.json\" has no list \"Missions\"")]
+    [InlineData("", "\"missions.json\" cannot be read")]
+    public void A_broken_table_is_a_data_error(string text, string logged)
     {
         UseEmptyContent();
-        File.WriteAllText(Path.Join(_content, "data", MissionAsset.FileName), "{ \"Missions\": [ { \"MaxCounter\": \"ten\" } ] }");
+        File.WriteAllText(Path.Join(_content, "data", MissionAsset.FileName), text);
 
         var missions = MissionAsset.Load();
 
         Assert.Empty(missions.MissionDictionary);
-        Assert.Contains(DataErrors, e => e.Contains("\"missions.json\" cannot be read", StringComparison.Ordinal));
+        Assert.Contains(DataErrors, e => e.Contains(logged, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -105,7 +108,7 @@ public sealed class AssetControllerTests : IDisposable
     }
 
     [Fact]
-    public void Shop_rows_name_their_picture_and_a_missing_picture_leaves_only_that_entry_without_one()
+    public void Shop_rows_name_their_picture_and_a_missing_picture_shows_the_placeholder_in_that_entry_only()
     {
         ContentFolder.Root = _content;
         Directory.CreateDirectory(Path.Join(_content, "data"));
@@ -124,7 +127,7 @@ public sealed class AssetControllerTests : IDisposable
         var shop = ShopItemAsset.Load();
 
         Assert.Equal("Bean0", shop.Get(0)!.Sprite?.Texture.Name);
-        Assert.Null(shop.Get(1)!.Sprite);
+        Assert.True(shop.Get(1)!.Sprite!.Texture.IsPlaceholder);
         Assert.Equal(100, shop.Get(1)!.Price);
         Assert.Contains(DataErrors, e => e.Contains("\"characters/Bean1.png\" is missing", StringComparison.Ordinal));
     }

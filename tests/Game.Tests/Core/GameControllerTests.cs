@@ -25,11 +25,11 @@ public sealed class GameControllerTests : IDisposable
 
     private SaveGameData Record => _save.SaveGameData;
 
+    // Read from the file as written: loading would mend a negative total.
     private int StoredCoins()
     {
-        var file = new SaveFile(_game.DataFolder, GameTestHost.Version, _ => { });
-        file.LoadGame();
-        return file.Data.Coin;
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(_game.SavePath));
+        return json.RootElement.GetProperty("Coin").GetInt32();
     }
 
     public static TheoryData<string, int, Action<GameController>, int> CoinChanges => new()

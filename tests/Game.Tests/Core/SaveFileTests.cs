@@ -16,6 +16,7 @@ public sealed class SaveFileTests : IDisposable
         var file = _fixture.Load();
 
         Assert.False(file.Hacked);
+        Assert.False(file.SaveFailed);
         Assert.Equal(SaveFileFixture.Version, file.Data.Version);
         var bytes = File.ReadAllBytes(_fixture.SavePath);
         Assert.NotEqual(0xEF, bytes[0]);
@@ -75,6 +76,7 @@ public sealed class SaveFileTests : IDisposable
         file.SaveGame();
 
         Assert.True(file.Hacked, name);
+        Assert.Contains("integrity", Assert.Single(_fixture.Log));
         Assert.Equal(tampered, File.ReadAllText(_fixture.SavePath));
         Assert.Equal(tampered.Contains("\"Coin\": 5") ? 105 : 100, file.Data.Coin);
         Assert.Single(Directory.GetFiles(_fixture.Folder));
@@ -132,6 +134,7 @@ public sealed class SaveFileTests : IDisposable
         file.EraseGame();
 
         Assert.False(file.Hacked);
+        Assert.True(file.SaveFailed);
         Assert.Equal(0, file.Data.Coin);
         Assert.Single(_fixture.Log);
     }
@@ -167,5 +170,99 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(0, file.Data.CurrentMissionType);
         Assert.Empty(file.Data.GameOverScoreList);
         Assert.Equal(stored, File.ReadAllText(_fixture.SavePath));
+    }
+
+    public static TheoryData<string, Action<SaveFileFixture>, Action<string>> UnreadableThings => new()
+    {
+        {
+            "a lone surrogate under a valid hash",
+            f => f.WriteWithValidHash(f.WriteValid(d => d.Coin = 9).Replace("\"Version\": \"1.2.3\"", "\"Version\": \"\\ud800\"")),
+            kept => Assert.Contains("\\ud800", File.ReadAllText(kept))
+        },
+        {
+            "larger than the cap",
+            f => { using var file = File.Create(f.SavePath); file.SetLength(SaveFile.MaxFileBytes + 1); },
+            kept => Assert.Equal(SaveFile.MaxFileBytes + 1, new FileInfo(kept).Length)
+        },
+        {
+            "a link to an endless device",
+            f => File.CreateSymbolicLink(f.SavePath, "/dev/zero"),
+            kept => Assert.Equal("/dev/zero", new FileInfo(kept).LinkTarget)
+        },
+        {
+            "a pipe",
+            f => ZombieBeanRodeo.Tests.Shared.SpecialFiles.MakeFifo(f.SavePath),
+            kept => Assert.Equal(0, new FileInfo(kept).Length)
+        },
+        {
+            "a folder",
+            f => Directory.CreateDirectory(Path.Join(f.SavePath, "inside")),
+            kept => Assert.True(Directory.Exists(Path.Join(kept, "inside")))
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableThings))]
+    public async Task Whatever_cannot_be_read_is_kept_aside_before_a_fresh_record_is_written(string name, Action<SaveFileFixture> plant, Action<string> isTheOriginal)
+    {
+        plant(_fixture);
+
+        // A pipe must not stall the start: the load gets a deadline instead of waiting for ever.
+        var load = Task.Run(() => _fixture.Load());
+        var finished = await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(20))) == load;
+        Assert.True(finished, $"{name}: loading did not finish");
+        var file = await load;
+
+        Assert.False(file.Hacked, name);
+        Assert.False(file.SaveFailed, name);
+        Assert.Equal(0, file.Data.Coin);
+        var kept = Assert.Single(Directory.GetFileSystemEntries(_fixture.Folder, "GameData.dat.unreadable-*"));
+        isTheOriginal(kept);
+        var fresh = File.ReadAllText(_fixture.SavePath);
+        Assert.Contains(SaveGameHash.Compute(fresh), fresh);
+        Assert.False(_fixture.Load().Hacked, name);
+    }
+
+    public static TheoryData<string, string, Func<SaveGameData, object>, object> OutOfRangeValues => new()
+    {
+        { "\"Coin\": 0", "\"Coin\": -50", d => d.Coin, 0 },
+        { "\"HighScore\": 0", "\"HighScore\": -3", d => d.HighScore, 0 },
+        { "\"GamePlayCounter\": 0", "\"GamePlayCounter\": -2", d => d.GamePlayCounter, 0 },
+        { "\"AdsDelayCounter\": 1", "\"AdsDelayCounter\": -1", d => d.AdsDelayCounter, 0 },
+        { "\"MissionCounterArray\": [\n        0,", "\"MissionCounterArray\": [\n        -7,", d => d.MissionCounterArray[0], 0 },
+        { "\"MissionClaimedCounterArray\": [\n        0,", "\"MissionClaimedCounterArray\": [\n        5,", d => d.MissionClaimedCounterArray[0], 1 },
+        { "\"BackgroundMusicVolume\": 1", "\"BackgroundMusicVolume\": \"NaN\"", d => d.BackgroundMusicVolume, 1f },
+        { "\"SoundEffectsVolume\": 1", "\"SoundEffectsVolume\": \"-Infinity\"", d => d.SoundEffectsVolume, 1f },
+        { "\"SoundEffectsVolume\": 1", "\"SoundEffectsVolume\": 7.5", d => d.SoundEffectsVolume, 1f },
+        { "\"BackgroundMusicVolume\": 1", "\"BackgroundMusicVolume\": -0.5", d => d.BackgroundMusicVolume, 0f },
+        { "\"AlphaModifier\": 0", "\"AlphaModifier\": \"Infinity\"", d => d.AlphaModifier, 0f },
+        { "\"UIRateGameNextShowTime\": 0", "\"UIRateGameNextShowTime\": 9223372036854775807", d => d.UIRateGameNextShowTime, DateTime.MaxValue.Ticks },
+        { "\"GameOverScoreList\": []", "\"GameOverScoreList\": [-4, 3]", d => string.Join(",", d.GameOverScoreList), "0,3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRangeValues))]
+    public void A_crafted_value_under_a_valid_hash_loads_within_its_range(string written, string crafted, Func<SaveGameData, object> read, object expected)
+    {
+        var text = _fixture.WriteValid();
+        Assert.Contains(written, text);
+        _fixture.WriteWithValidHash(text.Replace(written, crafted));
+
+        var file = _fixture.Load();
+
+        Assert.False(file.Hacked);
+        Assert.Equal(expected, read(file.Data));
+    }
+
+    [Fact]
+    public void A_two_million_score_list_under_a_valid_hash_loads_as_the_newest_ten()
+    {
+        var scores = string.Join(",", Enumerable.Range(1, 2_000_000));
+        _fixture.WriteWithValidHash(_fixture.WriteValid().Replace("\"GameOverScoreList\": []", $"\"GameOverScoreList\": [{scores}]"));
+
+        var file = _fixture.Load();
+
+        Assert.False(file.Hacked);
+        Assert.Equal(Enumerable.Range(1, 10), file.Data.GameOverScoreList);
     }
 }

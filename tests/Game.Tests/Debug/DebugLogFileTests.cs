@@ -63,4 +63,71 @@ public sealed class DebugLogFileTests : IDisposable
 
         Assert.Equal(new[] { DebugLogFile.MissingFileMessage, DebugLogFile.MissingFileMessage }, _console);
     }
+
+    private static string Entry(DebugFile.LogType level, string message) => "12:00" + DebugFile.Prefix(level) + message;
+
+    [Fact]
+    public void Warnings_and_errors_outlive_any_amount_of_chatter()
+    {
+        var file = Open();
+        file.Append(Entry(DebugFile.LogType.LogWarning, "disk full"), 4);
+        file.Append(Entry(DebugFile.LogType.LogError, "store page"), 4);
+
+        for (var i = 0; i < 50; i++)
+        {
+            file.Append(Entry(DebugFile.LogType.Log, $"chatter {i}"), 4);
+        }
+
+        Assert.Equal(
+            new[]
+            {
+                Entry(DebugFile.LogType.LogWarning, "disk full"),
+                Entry(DebugFile.LogType.LogError, "store page"),
+                Entry(DebugFile.LogType.Log, "chatter 48"),
+                Entry(DebugFile.LogType.Log, "chatter 49"),
+            },
+            File.ReadAllLines(file.Path));
+    }
+
+    [Fact]
+    public void Chatter_goes_first_with_its_continuation_lines_and_without_chatter_the_oldest_line_goes()
+    {
+        var file = Open();
+        file.Append(Entry(DebugFile.LogType.Log, "two\nlines"), 3);
+        file.Append(Entry(DebugFile.LogType.LogWarning, "w1"), 3);
+
+        file.Append(Entry(DebugFile.LogType.LogWarning, "w2"), 3);
+
+        Assert.Equal(new[] { Entry(DebugFile.LogType.LogWarning, "w1"), Entry(DebugFile.LogType.LogWarning, "w2") }, File.ReadAllLines(file.Path));
+
+        file.Append(Entry(DebugFile.LogType.LogWarning, "w3"), 3);
+
+        Assert.Equal(
+            new[] { Entry(DebugFile.LogType.LogWarning, "w1"), Entry(DebugFile.LogType.LogWarning, "w2"), Entry(DebugFile.LogType.LogWarning, "w3") },
+            File.ReadAllLines(file.Path));
+
+        file.Append(Entry(DebugFile.LogType.LogWarning, "w4"), 3);
+
+        Assert.Equal(
+            new[] { Entry(DebugFile.LogType.LogWarning, "w2"), Entry(DebugFile.LogType.LogWarning, "w3"), Entry(DebugFile.LogType.LogWarning, "w4") },
+            File.ReadAllLines(file.Path));
+    }
+
+    [Fact]
+    public void A_link_planted_as_the_log_is_never_written_through_and_is_reported_once()
+    {
+        var victim = Path.Join(_folder, "victim.txt");
+        var lines = Enumerable.Range(1, 40).Select(i => $"line {i}").ToArray();
+        File.WriteAllLines(victim, lines);
+        var file = Open();
+        File.CreateSymbolicLink(file.Path, victim);
+
+        for (var i = 0; i < 20; i++)
+        {
+            file.Append($"m{i}", 15);
+        }
+
+        Assert.Equal(lines, File.ReadAllLines(victim));
+        Assert.Contains("symbolic link", Assert.Single(_console));
+    }
 }

@@ -28,6 +28,51 @@ public sealed class DebugTests : IDisposable
     }
 
     [Fact]
+    public void Warnings_and_errors_reach_the_engine_stream_once_and_the_file_once_while_chatter_stays_in_the_file()
+    {
+        var debug = new SceneObject("Debug");
+        debug.AddComponent<DebugFile>();
+        debug.AddComponent<DebugException>();
+        var stream = new List<(string Text, LogKind Kind)>();
+        void Capture(string text, string _, LogKind kind) => stream.Add((text, kind));
+        EngineLog.MessageLogged += Capture;
+        try
+        {
+            GameDebug.Log("chatter");
+            GameDebug.LogWarning("cannot save");
+            GameDebug.LogError(7);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Capture;
+        }
+
+        Assert.Equal(new[] { ("cannot save", LogKind.Warning), ("7", LogKind.Error) }, stream);
+        var lines = _game.LogLines;
+        Assert.Equal(3, lines.Length);
+        Assert.Single(lines, l => l.EndsWith(" - LogWarning: cannot save", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_a_log_file_warnings_still_reach_the_engine_stream()
+    {
+        var warnings = new List<string>();
+        void Capture(string text, string _, LogKind kind) => warnings.Add(text);
+        EngineLog.MessageLogged += Capture;
+        try
+        {
+            GameDebug.LogWarning("heard anyway");
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Capture;
+        }
+
+        Assert.Equal(new[] { "heard anyway" }, warnings);
+        Assert.False(File.Exists(_game.LogPath));
+    }
+
+    [Fact]
     public void Without_a_log_file_at_the_first_call_the_facade_stays_silent_for_the_run()
     {
         GameDebug.Log("before");

@@ -116,6 +116,29 @@ public sealed class AnalyticsControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_link_planted_as_the_event_file_is_refused_once_and_its_target_left_alone()
+    {
+        var victim = Path.Join(_game.DataFolder, "victim.txt");
+        File.WriteAllText(victim, "precious\n");
+        File.CreateSymbolicLink(EventFile, victim);
+        var warnings = new List<string>();
+        EngineLog.MessageLogged += (text, _, kind) =>
+        {
+            if (kind == LogKind.Warning)
+            {
+                warnings.Add(text);
+            }
+        };
+        var analytics = _game.Add<AnalyticsController>();
+
+        analytics.CustomEvent(AnalyticsEventName.UIGame);
+        analytics.CustomEvent(AnalyticsEventName.UIGameOver);
+
+        Assert.Equal("precious\n", File.ReadAllText(victim));
+        Assert.Contains("symbolic link", Assert.Single(warnings));
+    }
+
+    [Fact]
     public void A_second_controller_removes_itself()
     {
         var first = _game.Add<AnalyticsController>();

@@ -12,7 +12,8 @@ public sealed class GameSceneRig : IDisposable
     {
         DataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
-        GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, "publish", autoplay, Stress: 1, AdServer: null));
+        // A closed loopback port: scene tests never depend on an ad server someone left running.
+        GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, "publish", autoplay, Stress: 1, AdServer: "http://127.0.0.1:9"));
         beforeFirstFrame?.Invoke(Host.Runtime);
         Host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
         Host.Step(2);

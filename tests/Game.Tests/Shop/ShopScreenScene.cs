@@ -28,7 +28,7 @@ internal sealed class ShopScreenScene : IDisposable
     public const int Reward = 25;
     public const int CurrentMission = 3;
 
-    public ShopScreenScene(Action<SaveGameData>? saved = null, Action<List<MissionData>>? missions = null, MissionType last = MissionType.Mission50, Action<UIMission>? screen = null, bool menus = false)
+    public ShopScreenScene(Action<SaveGameData>? saved = null, Action<List<MissionData>>? missions = null, MissionType last = MissionType.Mission50, Action<UIMission>? screen = null, bool menus = false, Action<List<ShopItemData?>>? shopItems = null)
     {
         Host.SetScreenSize(1280, 720);
         Game.Add<DebugFile>();
@@ -47,7 +47,8 @@ internal sealed class ShopScreenScene : IDisposable
             .Select(n => new MissionData { MaxCounter = Target, Content = $"Mission {n}", RewardAmount = Reward })
             .ToList();
         missions?.Invoke(Missions);
-        ShopItems = Enumerable.Range(1, ShopItemAsset.ShopItemCount).Select(n => new ShopItemData { Title = $"Item {n}", Price = 10 * n }).ToList();
+        ShopItems = Enumerable.Range(1, ShopItemAsset.ShopItemCount).Select(n => (ShopItemData?)new ShopItemData { Title = $"Item {n}", Price = 10 * n }).ToList();
+        shopItems?.Invoke(ShopItems);
         AudioOutput.Install(Sounds);
         var mixer = AudioSceneBuilder.BuildMixer();
         var catalogue = new SceneObject("Asset Controller");
@@ -90,7 +91,7 @@ internal sealed class ShopScreenScene : IDisposable
 
     public List<MissionData> Missions { get; }
 
-    public List<ShopItemData> ShopItems { get; }
+    public List<ShopItemData?> ShopItems { get; }
 
     public List<string> Events { get; } = new();
 

@@ -15,8 +15,8 @@ public sealed class ShopTableTests
         var items = ShopItemAsset.Load().ShopItemDictionary;
 
         Assert.Equal(50, items.Count);
-        Assert.All(items, item => Assert.NotNull(item.Sprite));
-        Assert.Equal(50, items.Select(item => item.Title).Where(title => title.Trim().Length > 0).Distinct().Count());
+        Assert.All(items, item => Assert.False(item!.Sprite!.Texture.IsPlaceholder));
+        Assert.Equal(50, items.Select(item => item!.Title).Where(title => title.Trim().Length > 0).Distinct().Count());
     }
 
     [Fact]

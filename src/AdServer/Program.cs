@@ -1,0 +1,3 @@
+using ZombieBeanRodeo.AdServer;
+
+AdServerApp.Create(args).Run();
