@@ -43,7 +43,7 @@ public sealed class EngineLoop
         r.Clock.Advance(realDeltaSeconds);
         r.Input.BeginFrame(r.Clock.RealtimeSinceStartup);
         r.Actions.Resolve(r.Input, r.Clock.UnscaledDeltaTime);
-        r.MainThread.RunPending();
+        r.MainThread.RunPending(r.Recorder, r.Playback);
         r.Scenes.ProcessPending();
         r.RunStarts();
         RunFixedSteps(r);

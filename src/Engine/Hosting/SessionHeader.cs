@@ -39,6 +39,9 @@ public sealed record SessionFrame
     /// <summary>The window lost (true) or regained (false) focus before the frame.</summary>
     public bool? Paused { get; set; }
 
+    /// <summary>The tickets of the background results (web answers, lookups) handed back this frame, in order.</summary>
+    public List<long>? Done { get; set; }
+
     /// <summary>What the game's own players (the bot) did this frame, in order.</summary>
     public List<string>? Acts { get; set; }
 

@@ -11,6 +11,7 @@ public sealed class SessionPlayback
     private readonly Dictionary<int, SessionFrame> _frames;
     private double _delta = HeadlessHost.FrameSeconds;
     private IReadOnlyList<string> _acts = [];
+    private IReadOnlyList<long> _handbacks = [];
     private Input.RawInput? _raw;
     private int[]? _screen;
 
@@ -25,6 +26,9 @@ public sealed class SessionPlayback
 
     /// <summary>How many frames the session ran.</summary>
     public int FrameCount { get; }
+
+    /// <summary>The tickets of the background results handed back in the running frame when it was recorded.</summary>
+    public IReadOnlyList<long> CurrentHandbacks => _handbacks;
 
     /// <summary>The acts recorded in the running frame, in order.</summary>
     public IReadOnlyList<string> CurrentActs => _acts;
@@ -89,6 +93,7 @@ public sealed class SessionPlayback
     public double BeginFrame(int frame, EngineRuntime runtime)
     {
         _acts = [];
+        _handbacks = [];
         if (_frames.TryGetValue(frame, out var line))
         {
             _delta = line.Dt ?? _delta;
@@ -100,6 +105,7 @@ public sealed class SessionPlayback
             }
 
             _acts = line.Acts ?? (IReadOnlyList<string>)[];
+            _handbacks = line.Done ?? (IReadOnlyList<long>)[];
         }
 
         if (_raw != null)

@@ -76,6 +76,15 @@ public sealed class SessionRecorder : IDisposable
         (_pending.Acts ??= []).Add(act);
     }
 
+    /// <summary>A background result was handed back in the running frame.</summary>
+    public void RecordHandback(long ticket)
+    {
+        if (_pending != null)
+        {
+            (_pending.Done ??= []).Add(ticket);
+        }
+    }
+
     /// <summary>The window lost or regained focus; it belongs to the next frame.</summary>
     public void NoteFocus(bool paused) => _pausedBeforeNext = paused;
 
@@ -95,7 +104,7 @@ public sealed class SessionRecorder : IDisposable
 
     private void FlushPending()
     {
-        if (_pending is { } line && (line.Dt != null || line.Raw != null || line.Screen != null || line.Paused != null || line.Acts != null))
+        if (_pending is { } line && (line.Dt != null || line.Raw != null || line.Screen != null || line.Paused != null || line.Done != null || line.Acts != null))
         {
             _writer.WriteLine(JsonSerializer.Serialize(line, Json));
         }

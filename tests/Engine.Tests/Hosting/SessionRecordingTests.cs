@@ -1,6 +1,7 @@
 using System.Numerics;
 using ZombieBeanRodeo.Engine.Hosting;
 using ZombieBeanRodeo.Engine.Input;
+using ZombieBeanRodeo.Engine.Platform;
 
 namespace ZombieBeanRodeo.Engine.Tests.Hosting;
 
@@ -51,6 +52,56 @@ public sealed class SessionRecordingTests : IDisposable
         Assert.Equal(0.07, again.Runtime.Clock.RealtimeSinceStartup, 9);
         Assert.Equal((640, 480), (again.Runtime.ScreenWidth, again.Runtime.ScreenHeight));
         Assert.Equal(2, again.Runtime.Playback.FrameCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_background_result_lands_in_the_frame_it_landed_in_when_recorded(bool replayFinishesLate)
+    {
+        var recordedFrame = LandingFrame(playback: null, replayFinishesLate: false);
+
+        // Played back, the work is done before the first frame, or only after its frame has come: it still lands there.
+        var replayedFrame = LandingFrame(SessionPlayback.Load(Path), replayFinishesLate);
+
+        Assert.Equal(6, recordedFrame);
+        Assert.Equal(recordedFrame, replayedFrame);
+    }
+
+    // The frame in which a background result is handed back; recorded, the work finishes just before frame 6.
+    private int LandingFrame(SessionPlayback? playback, bool replayFinishesLate)
+    {
+        var host = new HeadlessHost();
+        using var recorder = playback == null ? new SessionRecorder(Path, new SessionHeader()) : null;
+        host.Runtime.Recorder = recorder;
+        host.Runtime.Playback = playback;
+        using var gate = new ManualResetEventSlim(playback != null && !replayFinishesLate);
+        var work = BackgroundWork<int>.Run(() =>
+        {
+            gate.Wait();
+            return 7;
+        });
+        if (replayFinishesLate)
+        {
+            Task.Delay(200).ContinueWith(_ => gate.Set());
+        }
+
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            if (playback == null && frame == 6)
+            {
+                gate.Set();
+                SpinWait.SpinUntil(() => false, 100);
+            }
+
+            host.Step();
+            if (work.IsDone)
+            {
+                return frame;
+            }
+        }
+
+        return -1;
     }
 
     // Taps within a frame, a held key, a click and a finger; live hosts write them, replays must not need to.
