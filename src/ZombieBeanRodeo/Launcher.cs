@@ -26,6 +26,7 @@ public static class Launcher
                 Seed = header.Seed,
                 Build = header.BuildType,
                 Autoplay = header.Autoplay,
+                AdServer = options.AdServer ?? header.AdServer,
                 Frames = Math.Min(options.Frames ?? playback.FrameCount, playback.FrameCount),
             };
         }

@@ -23,6 +23,7 @@ internal static class SessionFiles
                 Build = Build,
                 ContentVersion = ContentVersion.Current(),
                 Autoplay = options.Autoplay,
+                AdServer = options.AdServer,
             });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

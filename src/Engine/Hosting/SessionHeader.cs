@@ -18,6 +18,9 @@ public sealed record SessionHeader
     /// <summary>A hash of the designer data the session played with.</summary>
     public string ContentVersion { get; init; } = "";
 
+    /// <summary>The ad server the session talked to (null: the default); its answers are not in the stream.</summary>
+    public string? AdServer { get; init; }
+
     /// <summary>Whether the bot played (its acts are in the stream).</summary>
     public bool Autoplay { get; init; }
 }
