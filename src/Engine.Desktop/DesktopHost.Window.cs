@@ -10,6 +10,9 @@ public sealed partial class DesktopHost
 
     private bool? _wasActive;
 
+    // The window's size when full screen was entered; leaving it goes back there, not to the launch size.
+    private Point _windowedSize;
+
     /// <summary>Turns a change of window focus into the pause callbacks; the first call only notes the state.</summary>
     internal void TrackFocus(bool active)
     {
@@ -53,11 +56,13 @@ public sealed partial class DesktopHost
     {
         if (_graphics.IsFullScreen)
         {
-            _graphics.PreferredBackBufferWidth = Math.Max(1, _options.WindowWidth);
-            _graphics.PreferredBackBufferHeight = Math.Max(1, _options.WindowHeight);
+            _graphics.PreferredBackBufferWidth = Math.Max(1, _windowedSize.X);
+            _graphics.PreferredBackBufferHeight = Math.Max(1, _windowedSize.Y);
         }
         else
         {
+            var parameters = GraphicsDevice.PresentationParameters;
+            _windowedSize = new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
             var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
@@ -65,23 +70,43 @@ public sealed partial class DesktopHost
 
         _graphics.IsFullScreen = !_graphics.IsFullScreen;
         _graphics.ApplyChanges();
+        FollowWindowSize();
+        ApplyScreenSize();
+    }
+
+    /// <summary>Whether the host is in full screen.</summary>
+    internal bool IsFullScreenNow => _graphics.IsFullScreen;
+
+    /// <summary>Sets the size of the window (and of the picture drawn into it); for tests and screenshots.</summary>
+    internal void SetWindowSize(int width, int height)
+    {
+        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
+        _graphics.ApplyChanges();
         ApplyScreenSize();
     }
 
     private void OnClientSizeChanged()
     {
+        FollowWindowSize();
+        ApplyScreenSize();
+    }
+
+    /// <summary>
+    /// The back buffer takes the window's real size, also in full screen: without a window manager the
+    /// window may stay small, and drawing at the desktop's size into it shows only a corner of the picture.
+    /// </summary>
+    private void FollowWindowSize()
+    {
         var bounds = Window.ClientBounds;
         var parameters = GraphicsDevice.PresentationParameters;
-        if (!_graphics.IsFullScreen && bounds.Width > 0 && bounds.Height > 0
+        if (bounds.Width > 0 && bounds.Height > 0
             && (bounds.Width != parameters.BackBufferWidth || bounds.Height != parameters.BackBufferHeight))
         {
-            // The user resized the window: the back buffer follows it.
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();
         }
-
-        ApplyScreenSize();
     }
 
     private void ApplyScreenSize()

@@ -142,19 +142,29 @@ public static class IconArt
         }
     }
 
+    // Vibration on the desktop is gamepad rumble, so the icon is a shaking gamepad.
     private static void Vibration(Painter p)
     {
-        using var phone = Shapes.RoundRect(88, 40, 80, 176, 16);
-        p.Shape(phone, Glyph, 0.5f, 0.4f);
-        using var screen = Shapes.RoundRect(100, 62, 56, 118, 6);
-        p.Flat(screen, Tone.Hex("#7FC8F8"));
-        using var button = Shapes.Circle(128, 196, 7);
-        p.Flat(button, Tone.Hex("#A3ADBB"));
+        using var bar = Shapes.RoundRect(44, 84, 168, 76, 38);
+        using var leftGrip = Shapes.Ellipse(78, 160, 32, 46);
+        using var rightGrip = Shapes.Ellipse(178, 160, 32, 46);
+        using var grips = Shapes.Union(leftGrip, rightGrip);
+        using var pad = Shapes.Union(bar, grips);
+        p.Shape(pad, Glyph, 0.5f, 0.4f);
+        var stick = Tone.Hex("#6B7686");
+        using var across = Shapes.RoundRect(66, 114, 44, 14, 4);
+        using var down = Shapes.RoundRect(81, 99, 14, 44, 4);
+        using var cross = Shapes.Union(across, down);
+        p.Flat(cross, stick);
+        using var a = Shapes.Circle(170, 132, 9);
+        p.Flat(a, Tone.Hex("#5BBF3A"));
+        using var b = Shapes.Circle(190, 112, 9);
+        p.Flat(b, Tone.Hex("#E8412F"));
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = 128 + side * 70;
-            using var zig = Shapes.Curve(x, 80, x + side * 12, 100, x, 120, x + side * 12, 140, x, 160, x + side * 12, 180);
-            p.Stroke(zig, Glyph, 10);
+            var x = 128 + side * 102;
+            using var zig = Shapes.Curve(x, 92, x + side * 10, 108, x, 124, x + side * 10, 140, x, 156);
+            p.Stroke(zig, Glyph, 9);
         }
     }
 

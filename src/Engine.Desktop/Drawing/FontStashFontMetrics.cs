@@ -23,8 +23,9 @@ internal sealed class FontStashFontMetrics : IFontMetrics
         }
 
         _scratch.Clear().Append(text);
-        var width = _fonts.Get(size, bold).MeasureString(_scratch).X;
-        return bold && _fonts.FakesBold ? width + DrawListRenderer.FakeBoldOffset(size) : width;
+        // Faked bold is a second pass nudged right: it thickens the ink but does not move the pen, so
+        // it adds nothing to the advance (added per measured word, it opened gaps beside colour tags).
+        return _fonts.Get(size, bold).MeasureString(_scratch).X;
     }
 
     /// <inheritdoc />

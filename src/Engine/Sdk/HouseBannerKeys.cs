@@ -20,6 +20,9 @@ public static class HouseBannerKeys
     /// <summary>The variable that holds the IV in Base64.</summary>
     public const string IvVariable = "ZOMBIEBEANRODEO_AD_IV";
 
+    /// <summary>What <see cref="Load"/> says when nothing is set: the normal state of a player's install.</summary>
+    public const string NotSetProblem = $"No house-banner key is set ({KeyVariable} and {IvVariable}, or {FileName} in the data folder).";
+
     /// <summary>
     /// The cipher of the settings in <paramref name="dataFolder"/> and the environment, or null with the reason
     /// in <paramref name="problem"/>; <paramref name="environment"/> reads a variable (the process's when null).
@@ -32,7 +35,7 @@ public static class HouseBannerKeys
         var iv = NonEmpty(environment(IvVariable)) ?? fileIv;
         if (key is null || iv is null)
         {
-            problem = fileProblem ?? $"No house-banner key is set ({KeyVariable} and {IvVariable}, or {FileName} in the data folder).";
+            problem = fileProblem ?? NotSetProblem;
             return null;
         }
         return FromText(key, iv, out problem);

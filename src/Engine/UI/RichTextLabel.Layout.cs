@@ -8,6 +8,8 @@ public sealed partial class RichTextLabel
     private bool _preferredValid;
     private Vector2 _preferred;
     private float _preferredForWidth = float.NaN;
+    private float _preferredForPixels = float.NaN;
+    private float _laidOutPixels = float.NaN;
 
     /// <summary>Width of the longest unwrapped line and height of the text at the current width.</summary>
     public override Vector2 PreferredSize
@@ -15,14 +17,16 @@ public sealed partial class RichTextLabel
         get
         {
             float width = SceneObject.RectTransform?.Size.X ?? 0f;
-            if (!_preferredValid || width != _preferredForWidth)
+            float pixels = PixelsPerUnit();
+            if (!_preferredValid || width != _preferredForWidth || pixels != _preferredForPixels)
             {
                 var metrics = EngineRuntime.Current.FontMetrics;
                 Parse(1f);
-                float unwrapped = _layouter.Measure(_text, _spans, metrics, 1f, 0f, false).X;
-                float height = _layouter.Measure(_text, _spans, metrics, 1f, width, _wordWrap).Y;
+                float unwrapped = _layouter.Measure(_text, _spans, metrics, pixels, 0f, false).X;
+                float height = _layouter.Measure(_text, _spans, metrics, pixels, width, _wordWrap).Y;
                 _preferred = new Vector2(unwrapped, height);
                 _preferredForWidth = width;
+                _preferredForPixels = pixels;
                 _preferredValid = true;
             }
             return _preferred;
@@ -33,22 +37,28 @@ public sealed partial class RichTextLabel
     public void EnsureLayout(Vector2 area)
     {
         var metrics = EngineRuntime.Current.FontMetrics;
-        if (!_dirty && area == _laidOutSize && metrics == _laidOutMetrics)
+        float pixels = PixelsPerUnit();
+        if (!_dirty && area == _laidOutSize && metrics == _laidOutMetrics && pixels == _laidOutPixels)
         {
             return;
         }
         _dirty = false;
         _laidOutSize = area;
         _laidOutMetrics = metrics;
+        _laidOutPixels = pixels;
         LayoutBuilds++;
-        float size = _autoSize ? FitSize(area, metrics) : _fontSize;
+        float size = _autoSize ? FitSize(area, metrics, pixels) : _fontSize;
         float scale = size / _fontSize;
         Parse(scale);
-        _layouter.Measure(_text, _spans, metrics, 1f, area.X, _wordWrap);
+        _layouter.Measure(_text, _spans, metrics, pixels, area.X, _wordWrap);
         AppliedFontSize = size;
         Layout.Clear();
         _layouter.Place(area, _alignment, _overflow, Layout.Runs);
     }
+
+    // Text is measured at the size the canvas draws it; animated scales below the canvas are left out,
+    // so a screen sliding or popping in does not re-flow its text every frame.
+    private float PixelsPerUnit() => GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
 
     // Spans carry absolute sizes, so a scaled base size scales the tagged sizes with it.
     private void Parse(float scale)
@@ -77,18 +87,18 @@ public sealed partial class RichTextLabel
     }
 
     // The largest size in range whose layout fits the rectangle, by bisection.
-    private float FitSize(Vector2 area, IFontMetrics metrics)
+    private float FitSize(Vector2 area, IFontMetrics metrics, float pixels)
     {
         float lo = MathF.Min(_fontSizeMin, _fontSizeMax);
         float hi = MathF.Max(_fontSizeMin, _fontSizeMax);
-        if (Fits(hi, area, metrics))
+        if (Fits(hi, area, metrics, pixels))
         {
             return hi;
         }
         for (int i = 0; i < 10; i++)
         {
             float mid = (lo + hi) * 0.5f;
-            if (Fits(mid, area, metrics))
+            if (Fits(mid, area, metrics, pixels))
             {
                 lo = mid;
             }
@@ -100,10 +110,10 @@ public sealed partial class RichTextLabel
         return lo;
     }
 
-    private bool Fits(float size, Vector2 area, IFontMetrics metrics)
+    private bool Fits(float size, Vector2 area, IFontMetrics metrics, float pixels)
     {
         Parse(size / _fontSize);
-        var measured = _layouter.Measure(_text, _spans, metrics, 1f, area.X, _wordWrap);
+        var measured = _layouter.Measure(_text, _spans, metrics, pixels, area.X, _wordWrap);
         return measured.X <= area.X + 0.01f && measured.Y <= area.Y + 0.01f;
     }
 }

@@ -6,18 +6,21 @@ namespace ZombieBeanRodeo.Engine.UI;
 internal sealed partial class RichTextLayouter
 {
     /// <summary>
-    /// Writes the measured lines as runs placed in a rectangle of <paramref name="area"/> size,
+    /// Writes the measured lines as runs placed in a rectangle of <paramref name="area"/> size (span units),
     /// positions relative to its lower-left corner (y up, each run at the top-left of its own line box,
     /// lowered so that all runs of a line share one baseline).
     /// </summary>
     public void Place(Vector2 area, Alignment alignment, TextOverflow overflow, List<TextRun> runs)
     {
         runs.Clear();
+        // Lines were measured in pixels; the rectangle is compared with them in pixels too.
+        area *= _scale;
+        var size = Size * _scale;
         int column = (int)alignment % 3;
         int row = (int)alignment / 3;
         float hFactor = column * 0.5f;
         float vFactor = row * 0.5f;
-        float top = area.Y - (area.Y - Size.Y) * vFactor;
+        float top = area.Y - (area.Y - size.Y) * vFactor;
         foreach (var line in _lines)
         {
             float bottom = top - line.Height;
@@ -56,8 +59,8 @@ internal sealed partial class RichTextLayouter
                 Source = _text,
                 Start = first.Start,
                 Length = length,
-                Position = origin + new Vector2(first.X, -drop),
-                Size = span.Size * _scale,
+                Position = (origin + new Vector2(first.X, -drop)) / _scale,
+                Size = span.Size,
                 Bold = span.Bold,
                 Color = span.Color,
             });

@@ -28,17 +28,21 @@ internal sealed partial class RichTextLayouter
     /// <summary>The size of a line with no text (an empty label or a blank line at the start).</summary>
     public float EmptyLineSize { get; set; } = 24f;
 
-    /// <summary>Width of the widest line and height of all lines, after the last <see cref="Measure"/>.</summary>
+    /// <summary>Width of the widest line and height of all lines in span units, after the last <see cref="Measure"/>.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>Breaks the spans into lines at <paramref name="scale"/> times their sizes.</summary>
+    /// <summary>
+    /// Breaks the spans into lines, measured at <paramref name="scale"/> times their sizes (the pixels a
+    /// unit covers on screen); sizes and <paramref name="maxWidth"/> are in span units. Fonts advance in
+    /// whole pixels at the size they are drawn, so text measured at any other size drifts from the picture.
+    /// </summary>
     public Vector2 Measure(string text, List<RichSpan> spans, IFontMetrics metrics, float scale, float maxWidth, bool wrap)
     {
         _text = text;
         _spans = spans;
         _metrics = metrics;
-        _scale = scale;
-        _maxWidth = maxWidth;
+        _scale = scale > 0f && float.IsFinite(scale) ? scale : 1f;
+        _maxWidth = maxWidth * _scale;
         _wrap = wrap && maxWidth > 0f;
         _fragments.Clear();
         _lines.Clear();
@@ -86,7 +90,7 @@ internal sealed partial class RichTextLayouter
             width = MathF.Max(width, line.Width);
             height += line.Height;
         }
-        Size = new Vector2(width, height);
+        Size = new Vector2(width, height) / _scale;
         return Size;
     }
 

@@ -22,6 +22,9 @@ public sealed partial class UIAnimator : Component
     private RectTransform? _uiRectTransform;
     private Button? _backgroundButton;
 
+    // Counts entries, so an exit that finishes after a newer entry leaves the screen shown.
+    private int _entries;
+
     /// <summary>The entry animation.</summary>
     public DisplayAnimationType DisplayAnimationKind { get; set; } = DisplayAnimationType.ScaleSmallToNormalAtCenter;
 
@@ -52,6 +55,8 @@ public sealed partial class UIAnimator : Component
         }
         // An earlier exit may have left the content scaled.
         content.LocalScale = Vector3.One;
+        _entries++;
+        SetShown(content, true);
         switch (DisplayAnimationKind)
         {
             case DisplayAnimationType.TopToCenter:
@@ -120,6 +125,7 @@ public sealed partial class UIAnimator : Component
         {
             _backgroundButton.Interactable = true;
         }
+        SetShown(background, true);
         background.AnchoredPosition = Vector2.Zero;
     }
 
@@ -135,6 +141,7 @@ public sealed partial class UIAnimator : Component
             _backgroundButton.Interactable = false;
         }
         background.AnchoredPosition = Bottom;
+        SetShown(background, false);
     }
 
     /// <summary>The content at the centre at once (start-up, first screen).</summary>
@@ -142,6 +149,8 @@ public sealed partial class UIAnimator : Component
     {
         if (FindContent() is { } content)
         {
+            _entries++;
+            SetShown(content, true);
             Place(content, Vector2.Zero);
         }
     }
@@ -152,6 +161,7 @@ public sealed partial class UIAnimator : Component
         if (FindContent() is { } content)
         {
             content.AnchoredPosition = Bottom;
+            SetShown(content, false);
         }
     }
 
@@ -193,8 +203,29 @@ public sealed partial class UIAnimator : Component
         content.TweenAnchoredPosition(Vector2.Zero, DisplayDuration).SetEase(DisplayEase).SetUnscaled();
     }
 
-    private void SlideOut(RectTransform content, Vector2 to) =>
-        content.TweenAnchoredPosition(to, HideDuration).SetEase(HideEase).SetUnscaled();
+    private void SlideOut(RectTransform content, Vector2 to)
+    {
+        int entries = _entries;
+        content.TweenAnchoredPosition(to, HideDuration).SetEase(HideEase).SetUnscaled().OnComplete(() =>
+        {
+            if (entries == _entries)
+            {
+                SetShown(content, false);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Shows or conceals a rectangle that rests off screen. The off-screen places are a fixed distance from
+    /// the centre, which a tall or wide window can still see, so a resting screen is neither drawn nor hit.
+    /// </summary>
+    public static void SetShown(RectTransform rect, bool shown)
+    {
+        var group = rect.SceneObject.GetComponent<CanvasGroup>() ?? rect.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = shown ? 1f : 0f;
+        group.Interactable = shown;
+        group.BlocksRaycasts = shown;
+    }
 
     private void GrowToNormal(RectTransform content, Vector3 from)
     {

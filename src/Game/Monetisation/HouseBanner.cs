@@ -233,7 +233,12 @@ public sealed class HouseBanner : Component
     private static HouseBannerCipher? LoadDeploymentCipher()
     {
         var cipher = HouseBannerKeys.Load(Application.PersistentDataPath, out var problem);
-        if (cipher is null)
+        if (cipher is null && problem == HouseBannerKeys.NotSetProblem)
+        {
+            // No key is how most installs run: worth a line in the log, not a warning on every start.
+            Diagnostics.Debug.Log("The house banner is off: " + problem);
+        }
+        else if (cipher is null)
         {
             Diagnostics.Debug.LogWarning("The house banner is off: " + problem);
         }

@@ -214,7 +214,8 @@ public sealed partial class UIMarketingController : Component
         }
         else
         {
-            Diagnostics.Debug.LogWarning("Cross promotion is off for this launch: " + request.Error);
+            // No server or no network is an ordinary launch, not a fault the player must hear about.
+            Diagnostics.Debug.Log("Cross promotion is off for this launch: " + request.Error);
         }
         HideCrossPromotion();
     }

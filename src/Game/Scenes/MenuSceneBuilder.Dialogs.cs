@@ -9,6 +9,9 @@ public static partial class MenuSceneBuilder
 
     private static readonly Vector2 DialogButtonSize = new(220f, 92f);
 
+    /// <summary>A little below the centre, so a dialog's ribbon sits under the ribbon of the screen it covers.</summary>
+    private static readonly Vector2 DialogPanelPosition = new(0f, -40f);
+
     private static UIConfirm BuildConfirm(RectTransform canvas, MenuSprites sprites)
     {
         var (screen, panel) = BuildDialog<UIConfirm>("UI Confirm", canvas, sprites);
@@ -29,7 +32,7 @@ public static partial class MenuSceneBuilder
         where T : UIDialog, new()
     {
         var (screen, content) = Screen<T>(name, canvas);
-        var (panel, title) = AddPanel(content, sprites, "", DialogPanelSize, Vector2.Zero);
+        var (panel, title) = AddPanel(content, sprites, "", DialogPanelSize, DialogPanelPosition);
         screen.TitleText = title;
         screen.ContentText = AddBody(panel, "Content", "", 32f, new Vector2(50f, 170f), new Vector2(-50f, -70f));
         return (screen, panel);

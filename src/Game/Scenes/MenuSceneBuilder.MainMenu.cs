@@ -42,10 +42,10 @@ public static partial class MenuSceneBuilder
         return (screen, play);
     }
 
-    /// <summary>A small white caption under an icon button, so every icon says what it does.</summary>
+    /// <summary>A small dark caption under an icon button, so every icon says what it does; white was lost on the beige well.</summary>
     private static void AddCaptionBelow(Transform button, string caption)
     {
-        var label = AddLabel(button, "Caption", caption, 24f, Alignment.Center, Color.White);
+        var label = AddLabel(button, "Caption", caption, 24f, Alignment.Center, InkColor);
         label.Bold = true;
         Place(label.SceneObject, new Vector2(0.5f, 0f), new Vector2(0f, -40f), new Vector2(200f, 36f));
     }

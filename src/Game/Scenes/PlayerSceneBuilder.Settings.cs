@@ -40,12 +40,6 @@ public static partial class PlayerSceneBuilder
     /// <summary>The player may stray this far sideways before the camera moves.</summary>
     public static readonly Vector2 CameraMargin = new(1.5f, 1f);
 
-    /// <summary>
-    /// The field spans x -16.5..16.5; a 16:9 view at this size is 17.8 units wide, so a centre
-    /// within ±8 keeps the shore in view at both ends and never shows past the water.
-    /// </summary>
-    public const float CameraMaxX = 8f;
-
     /// <summary>The camera stays at its menu height; the field fits the view vertically.</summary>
     public const float CameraY = 1f;
 

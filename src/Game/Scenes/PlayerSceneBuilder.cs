@@ -74,6 +74,8 @@ public static partial class PlayerSceneBuilder
         var bars = new SceneObject("Bars", player);
         bars.Transform.LocalPosition = BarsOffset;
         bars.Transform.LocalScale = new Vector3(BarsScale, BarsScale, 1f);
+        // The cowboy also stands on the main menu, where a charge bar over his head means nothing.
+        bars.AddComponent<RunControlsVisibility>();
 
         var health = new SceneObject("Health Bar", bars.Transform);
         health.Transform.LocalScale = new Vector3(BarWidth, 1f, 1f);
@@ -137,8 +139,7 @@ public static partial class PlayerSceneBuilder
         var follow = cameraObject.AddComponent<CameraController>();
         follow.PlayerObject = player;
         follow.Margin = CameraMargin;
-        follow.MinBounds = new Vector2(-CameraMaxX, CameraY);
-        follow.MaxBounds = new Vector2(CameraMaxX, CameraY);
+        cameraObject.AddComponent<CameraFieldBounds>();
         return (camera, follow);
     }
 }

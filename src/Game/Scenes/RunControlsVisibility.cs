@@ -3,8 +3,8 @@ using ZombieBeanRodeo.Game.UI;
 namespace ZombieBeanRodeo.Game.Scenes;
 
 /// <summary>
-/// Shows the joystick and the attack control only on the run's screens, so they never sit over the
-/// main menu, the shop or the options.
+/// Shows its children (the joystick and the attack control, the cowboy's bars) only on the run's screens,
+/// so they never sit over the main menu, the shop or the options.
 /// </summary>
 public sealed class RunControlsVisibility : Component
 {

@@ -53,6 +53,9 @@ public static partial class UISceneBuilder
         return label;
     }
 
+    /// <summary>Space between a button's icon and its caption, as a share of the button's height.</summary>
+    internal const float CaptionGap = 0.12f;
+
     /// <summary>A nine-sliced button with an icon on the left and a caption, calling <paramref name="onClick"/>.</summary>
     internal static Button AddButton(Transform parent, string name, Sprite? background, Sprite? icon, string caption, Vector2 position, Vector2 size, Action onClick)
     {
@@ -63,8 +66,12 @@ public static partial class UISceneBuilder
         var label = AddLabel(element.Transform, name + " Caption", caption, size.Y * 0.32f, Alignment.Center, Color.White);
         label.Bold = true;
         label.WordWrap = false;
+        // A long caption shrinks rather than run into the icon.
+        label.AutoSize = true;
+        label.FontSizeMax = label.FontSize;
+        label.FontSizeMin = label.FontSize * 0.7f;
         var rect = Stretch(label.SceneObject);
-        rect.OffsetMin = new Vector2(size.Y * 0.35f + iconSize, 8f);
+        rect.OffsetMin = new Vector2(size.Y * 0.35f + iconSize + size.Y * CaptionGap, 8f);
         rect.OffsetMax = new Vector2(-size.Y * 0.3f, 0f);
         return button;
     }

@@ -15,8 +15,11 @@ public static partial class UISceneBuilder
     /// <summary>The layout size: the art is drawn for a 720-line window, so there one canvas unit is one pixel.</summary>
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
-    /// <summary>Width and height count half and half, so wide and tall windows scale alike.</summary>
-    public const float MatchWidthOrHeight = 0.5f;
+    /// <summary>
+    /// The layout area always fits the window: the scale follows whichever of width and height is short,
+    /// so a tall window keeps the full width of every screen and a wide one its full height.
+    /// </summary>
+    public const ScreenMatchMode ScreenMatch = ScreenMatchMode.Expand;
 
     /// <summary>A run that takes down twenty beans counts as a fair one for a casual player.</summary>
     public const int FairnessTargetScore = 20;
@@ -49,7 +52,7 @@ public static partial class UISceneBuilder
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchWidthOrHeight = MatchWidthOrHeight;
+        scaler.ScreenMatchMode = ScreenMatch;
         var canvas = canvasObject.RectTransform!;
 
         var (game, score, coin) = BuildHud(canvas, sprites);
@@ -80,6 +83,7 @@ public static partial class UISceneBuilder
         // A tap target only: the keyboard and gamepad selection never stops on it.
         button.Navigable = false;
         rect.AnchoredPosition = new Vector2(0f, -UIAnimator.OffScreenDistance);
+        UIAnimator.SetShown(rect, false);
         return background;
     });
 

@@ -148,6 +148,7 @@ public sealed partial class UIController : Component
         }
         scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = new Vector2(width, height);
+        scaler.ScreenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
         scaler.MatchWidthOrHeight = 0.5f;
     }
 

@@ -13,8 +13,8 @@ public sealed partial class UIGameOver
             return;
         }
         var record = save.SaveGameData;
-        Debug.Log(Number(record.HighScore));
-        Debug.Log(BestPhrase(record.HighScore));
+        // One line that names the run; a bare number or an empty best phrase tells a reader nothing.
+        Debug.Log($"Game over: score {Number(record.Score)}, high score {Number(record.HighScore)}.");
         if (ScoreText is not null)
         {
             ScoreText.Text = Summary(record.Score, record.HighScore);

@@ -59,6 +59,41 @@ public class HostBehaviourTests(DesktopHostFixture window)
     }
 
     [Fact]
+    public void LeavingFullScreenRestoresTheSizeThePlayerHadAndDrawingAlwaysMatchesTheWindow()
+    {
+        window.Render(_ => { }, frames: 1);
+        var host = window.Host;
+        try
+        {
+            host.SetWindowSize(400, 300);
+            host.RunOneFrame();
+            Assert.Equal((400, 300), (Screen.Width, Screen.Height));
+
+            host.ToggleFullScreen();
+            host.RunOneFrame();
+            var bounds = host.Window.ClientBounds;
+            Assert.Equal((bounds.Width, bounds.Height), (Screen.Width, Screen.Height));
+
+            host.ToggleFullScreen();
+            host.RunOneFrame();
+            Assert.False(host.IsFullScreenNow);
+            Assert.Equal((400, 300), (Screen.Width, Screen.Height));
+            var rgba = host.CaptureRgba(out var width, out var height);
+            Assert.Equal((400, 300, 400 * 300 * 4), (width, height, rgba.Length));
+        }
+        finally
+        {
+            if (host.IsFullScreenNow)
+            {
+                host.ToggleFullScreen();
+            }
+
+            host.SetWindowSize(DesktopHostFixture.Width, DesktopHostFixture.Height);
+            host.RunOneFrame();
+        }
+    }
+
+    [Fact]
     public void ScreenSizeAndFontMetricsComeFromTheWindow()
     {
         window.Render(_ => { }, frames: 1);

@@ -50,11 +50,19 @@ internal static class SceneKit
         return renderer;
     }
 
-    /// <summary>A rich-text label on a screen canvas, its rectangle's lower-left corner at <paramref name="at"/> pixels.</summary>
-    public static RichTextLabel Label(string text, Vector2 at, Vector2 size, float fontSize)
+    /// <summary>
+    /// A rich-text label on a screen canvas, its rectangle's lower-left corner at <paramref name="at"/> canvas units
+    /// (pixels unless the canvas draws <paramref name="canvasScale"/> pixels a unit).
+    /// </summary>
+    public static RichTextLabel Label(string text, Vector2 at, Vector2 size, float fontSize, float canvasScale = 1f)
     {
         var canvasObject = SceneObject.CreateUI("canvas");
         canvasObject.AddComponent<Canvas>();
+        if (canvasScale != 1f)
+        {
+            canvasObject.AddComponent<CanvasScaler>().ScaleFactor = canvasScale;
+        }
+
         var rect = SceneObject.CreateUI("label", canvasObject.RectTransform).RectTransform!;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;

@@ -53,7 +53,17 @@ public sealed class UIGameOverTests : IDisposable
         Assert.Equal(new[] { 7, 1, 2, 3, 4, 5, 6, 7, 8, 9 }, stored.GameOverScoreList);
         Assert.Equal(1, stored.AdsDelayCounter);
         Assert.True(stored.AlphaModifier > 0f, "a run below the fairness target raises the value");
-        Assert.True(_scene.LogCount("7 zombie beans!") == 1, "the best phrase is logged");
+        Assert.Equal(1, _scene.LogCount("Game over: score 7, high score 7."));
+    }
+
+    [Fact]
+    public void A_first_game_over_without_a_score_logs_a_line_that_names_it()
+    {
+        _scene.UI.DisplayUIGameOver();
+
+        var lines = _scene.Game.LogLines.Where(line => line.Contains(" - Log: ", StringComparison.Ordinal)).ToList();
+        Assert.Contains(lines, line => line.EndsWith(" - Log: Game over: score 0, high score 0.", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.EndsWith(" - Log: ", StringComparison.Ordinal) || line.EndsWith(" - Log: 0", StringComparison.Ordinal));
     }
 
     [Theory]

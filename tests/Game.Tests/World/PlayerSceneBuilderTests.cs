@@ -28,10 +28,25 @@ public sealed class PlayerSceneBuilderTests : IDisposable
         Assert.Equal(PlayerSceneBuilder.CameraStart, Scene.Camera.Transform.Position);
         Assert.Equal(PlayerSceneBuilder.CameraOrthographicSize, Scene.Camera.OrthographicSize);
         Assert.Same(Scene.Player.SceneObject, Scene.CameraController.PlayerObject);
+    }
 
-        // The view at the bound still ends inside the field (x up to 16.5 plus its shore).
-        var halfWidth = PlayerSceneBuilder.CameraOrthographicSize * 16f / 9f;
-        Assert.InRange(PlayerSceneBuilder.CameraMaxX + halfWidth, WorldSceneBuilder.FieldMaxX, WorldSceneBuilder.FieldMaxX + WorldSceneBuilder.ShoreWidth);
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(600, 800)]
+    [InlineData(1900, 600)]
+    public void Following_the_cowboy_to_either_side_the_view_ends_at_the_field_side(int width, int height)
+    {
+        _rig.Host.SetScreenSize(width, height);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Scene.Player.Transform.Position = new Vector3(side * 30f, 0f, 0f);
+            _rig.Host.Step(240);
+
+            var camera = Scene.Camera;
+            var edge = camera.Transform.Position.X + side * camera.OrthographicSize * camera.Aspect;
+            Assert.InRange(edge * side, WorldSceneBuilder.FieldMaxX - 0.05f, WorldSceneBuilder.FieldMaxX + 0.01f);
+        }
     }
 
     [Fact]
