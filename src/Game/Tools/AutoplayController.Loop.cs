@@ -71,6 +71,13 @@ public sealed partial class AutoplayController
             case UIType.Confirm:
                 AnswerQuestion(ui);
                 break;
+            case UIType.GameContinue:
+                AnswerContinueOffer(ui);
+                break;
+            case UIType.Info:
+                // A message such as "no video ads available": read, then OK.
+                _hands.Press("Info", "OK Button");
+                break;
             case UIType.MainMenu:
                 AtMainMenu(ui);
                 break;
@@ -94,11 +101,27 @@ public sealed partial class AutoplayController
         }
     }
 
-    // The reward question: yes opens the mission screen; any other question is declined.
+    // The reward question: yes opens the mission screen; a video offer is taken two times in three; any other question is declined.
     private void AnswerQuestion(UIController ui)
     {
-        var yes = ui.UIConfirm is UIConfirm { Confirm: UIConfirm.ConfirmType.MissionComplete };
+        var yes = ui.UIConfirm switch
+        {
+            UIConfirm { Confirm: UIConfirm.ConfirmType.MissionComplete } => true,
+            UIConfirm { Confirm: UIConfirm.ConfirmType.RewardBasedVideoAdCurrency or UIConfirm.ConfirmType.RewardBasedVideoAdsTemporarilyDisabled } => _ads.TakeOffer(),
+            _ => false,
+        };
         _hands.Press("Confirm", yes ? "Yes Button" : "No Button");
+    }
+
+    // Waits for the decline control, so both answers are there to choose from.
+    private void AnswerContinueOffer(UIController ui)
+    {
+        if (AutoplayHands.FindButton(ui.UIGameContinue, "No Button") is not { IsActiveAndEnabled: true })
+        {
+            _nextActionAt = Time.UnscaledElapsedTime;
+            return;
+        }
+        _hands.Press("GameContinue", _ads.TakeOffer() ? "Yes Button" : "No Button");
     }
 
     private void AtMainMenu(UIController ui)
@@ -111,6 +134,10 @@ public sealed partial class AutoplayController
         if (!_shopVisited && NextAffordableItem() is not null)
         {
             _shopVisited = _hands.Press("MainMenu", "Shop Button");
+            return;
+        }
+        if (AutoplayAds.OfferedVideoButton(ui) is not null && _ads.WantsVideoAtMenu() && _hands.PressVideo())
+        {
             return;
         }
         if (_hands.Press("MainMenu", "Play Button"))

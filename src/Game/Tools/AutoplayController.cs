@@ -27,6 +27,7 @@ public sealed partial class AutoplayController : Component, IMoveSource
     private int _coinsCollected;
     private bool _inRun;
     private readonly AutoplayHands _hands;
+    private readonly AutoplayAds _ads = new();
 
     private static AutoplayController? _instance;
 
@@ -98,7 +99,7 @@ public sealed partial class AutoplayController : Component, IMoveSource
         }
         else
         {
-            var playing = UIController.Instance?.ActiveUI == UIController.UIType.Game && WorldController.Instance?.GamePlaying == true;
+            var playing = UIController.Instance?.ActiveUI == UIController.UIType.Game && WorldController.Instance?.GamePlaying == true && !AutoplayAds.Covering;
             _hands.SetHold(playing ? Steer() : Vector2.Zero);
         }
         move = _hands.Hold;
@@ -128,6 +129,16 @@ public sealed partial class AutoplayController : Component, IMoveSource
     protected override void Update()
     {
         var active = UIController.Instance?.ActiveUI;
+        var replaying = Replaying;
+        // While a full-screen ad covers the game the bot only deals with the ad.
+        if (replaying is null ? _ads.WatchAd(_hands) : AutoplayAds.Covering)
+        {
+            if (replaying != null)
+            {
+                _hands.Replay(replaying.CurrentActs, moves: false);
+            }
+            return;
+        }
         var playing = WorldController.Instance?.GamePlaying == true;
         if (active == UIController.UIType.Game && playing)
         {
@@ -137,9 +148,9 @@ public sealed partial class AutoplayController : Component, IMoveSource
         {
             EndRun();
         }
-        if (Replaying is { } playback)
+        if (replaying != null)
         {
-            _hands.Replay(playback.CurrentActs, moves: false);
+            _hands.Replay(replaying.CurrentActs, moves: false);
         }
         else if (active == UIController.UIType.Game && playing)
         {

@@ -50,6 +50,12 @@ public sealed class AutoplayHands
 
     public bool Hide() => Do("hide");
 
+    /// <summary>Presses the main menu's reward-video control that is offered now.</summary>
+    public bool PressVideo() => Do("video");
+
+    /// <summary>Closes the full-screen ad on show (a video closed early pays nothing).</summary>
+    public bool CloseAd() => Do("closead");
+
     public bool ScrollTo(MissionController.MissionType mission) => Do($"scroll|{mission}");
 
     /// <summary>Presses the entry's control; true when its reward was claimed.</summary>
@@ -95,6 +101,11 @@ public sealed class AutoplayHands
                 return attacked;
             case "press" when parts.Length == 3:
                 return Click(FindButton(ScreenOf(parts[1]), parts[2]));
+            case "video":
+                return ui != null && Click(AutoplayAds.OfferedVideoButton(ui));
+            case "closead" when AutoplayAds.Overlay is { } overlay:
+                overlay.Close();
+                return true;
             case "hide":
                 ui?.UIHide();
                 return ui != null;
@@ -125,6 +136,8 @@ public sealed class AutoplayHands
         "GameOver" => _bot.GameOver,
         "Confirm" => UIController.Instance?.UIConfirm,
         "MainMenu" => UIController.Instance?.UIMainMenu,
+        "GameContinue" => UIController.Instance?.UIGameContinue,
+        "Info" => UIController.Instance?.UIInfo,
         _ => null,
     };
 
@@ -164,7 +177,8 @@ public sealed class AutoplayHands
         }
     }
 
-    private static Button? FindButton(Component? screen, string name)
+    /// <summary>The control named <paramref name="name"/> on <paramref name="screen"/>, or null.</summary>
+    internal static Button? FindButton(Component? screen, string name)
     {
         var buttons = new List<Button>();
         screen?.SceneObject.GetComponentsInChildren(buttons);

@@ -36,6 +36,7 @@ public sealed partial class UIGameOver : UIScreen
     {
         base.Hide(hideUIBackground);
         GameController.Instance?.ResumeGame();
+        AdController.Instance?.HideBanner();
     }
 
     /// <summary>Switches the main-menu control on.</summary>
@@ -66,7 +67,13 @@ public sealed partial class UIGameOver : UIScreen
                 save.SaveGame();
             }
         }
+        var ads = AdController.Instance;
+        ads?.CheckInternetConnectionAndRequest();
         AskMissionReward();
+        // The game has no rate-the-game screen yet, so every game over may try an interstitial and shows the banner.
+        ads?.HideBanner();
+        ads?.DisplayInterstitial();
+        ads?.DisplayBanner();
         MainMenuButton?.SetActive(false);
         // Holds the main-menu control back for a moment, so a tap meant for the run does not leave.
         if (GetComponent<Image>() is { } image)
