@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
+using ZombieBeanRodeo.Game.Scenes;
+using ZombieBeanRodeo.Game.Tools;
 
 namespace ZombieBeanRodeo;
 
@@ -42,6 +44,7 @@ public static class CommandLine
         var record = new Option<string>("--record") { Description = "Record the session (seed, build, content version, input and the bot's acts) to FILE." };
         var replay = new Option<string>("--replay") { Description = "Play a recorded session back from FILE." };
         var stress = WholeNumber("--stress", "Benchmarks only: multiply the spawn caps by N.", min: 1, max: MaxStress);
+        var autoplayAge = WholeNumber("--autoplay-age", $"The age the bot gives the age gate (default {AutoplayAgeGate.AdultAge}).", min: 0, max: GameLaunchSettings.MaxAutoplayAge);
 
         adServer.Validators.Add(r =>
         {
@@ -54,7 +57,7 @@ public static class CommandLine
 
         var root = new RootCommand("Zombie Bean Rodeo: steer the cowboy among the zombie beans.")
         {
-            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress, record, replay,
+            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress, autoplayAge, record, replay,
         };
 
         var result = root.Parse(args);
@@ -91,9 +94,9 @@ public static class CommandLine
         }
 
         var replayPath = result.GetValue(replay);
-        if (replayPath != null && args.Any(a => a is "--seed" or "--build" or "--autoplay" or "--record" || a.StartsWith("--seed=", StringComparison.Ordinal) || a.StartsWith("--build=", StringComparison.Ordinal)))
+        if (replayPath != null && args.Any(a => a is "--seed" or "--build" or "--autoplay" or "--autoplay-age" or "--record" || a.StartsWith("--seed=", StringComparison.Ordinal) || a.StartsWith("--build=", StringComparison.Ordinal)))
         {
-            error.WriteLine("--replay takes the seed, the build and the bot from the recording: leave out --seed, --build, --autoplay and --record.");
+            error.WriteLine("--replay takes the seed, the build and the bot from the recording: leave out --seed, --build, --autoplay, --autoplay-age and --record.");
             return UsageError;
         }
 
@@ -110,6 +113,7 @@ public static class CommandLine
             AdServer = result.GetValue(adServer),
             Scene = result.GetValue(scene),
             Stress = result.GetValue(stress) ?? 1,
+            AutoplayAge = result.GetValue(autoplayAge),
             RecordPath = result.GetValue(record),
             ReplayPath = replayPath,
         };

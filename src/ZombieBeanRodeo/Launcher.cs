@@ -37,6 +37,7 @@ public static class Launcher
                 Build = header.BuildType,
                 Autoplay = header.Autoplay,
                 AdServer = options.AdServer ?? header.AdServer,
+                AutoplayAge = header.AutoplayAge,
                 Frames = Math.Min(options.Frames ?? playback.FrameCount, playback.FrameCount),
             };
         }
@@ -209,7 +210,7 @@ public static class Launcher
     {
         try
         {
-            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress, options.AdServer));
+            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress, options.AdServer, options.AutoplayAge));
         }
         catch (ArgumentException e)
         {

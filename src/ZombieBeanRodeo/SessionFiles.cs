@@ -24,6 +24,7 @@ internal static class SessionFiles
                 ContentVersion = ContentVersion.Current(),
                 Autoplay = options.Autoplay,
                 AdServer = options.AdServer,
+                AutoplayAge = options.AutoplayAge,
             });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -21,6 +21,9 @@ public sealed record SessionHeader
     /// <summary>The ad server the session talked to (null: the default); its answers are not in the stream.</summary>
     public string? AdServer { get; init; }
 
+    /// <summary>The age the bot gives the age gate, when one was asked for.</summary>
+    public int? AutoplayAge { get; init; }
+
     /// <summary>Whether the bot played (its acts are in the stream).</summary>
     public bool Autoplay { get; init; }
 }

@@ -50,6 +50,9 @@ public sealed partial class AutoplayController : Component, IMoveSource
     /// <summary>The game-over screen whose play-again control the bot presses.</summary>
     public UIGameOver? GameOver { get; set; }
 
+    /// <summary>How the bot answers the age gate; without one it waits at the gate.</summary>
+    public AutoplayAgeGate? AgeGate { get; set; }
+
     /// <summary>The figures so far.</summary>
     public AutoplayStats Stats
     {
@@ -129,6 +132,12 @@ public sealed partial class AutoplayController : Component, IMoveSource
     protected override void Update()
     {
         var active = UIController.Instance?.ActiveUI;
+        if (active == UIController.UIType.Privacy)
+        {
+            // The age gate's answers follow --autoplay-age, which a recording keeps, so they run in a replay too.
+            AgeGate?.Step();
+            return;
+        }
         var replaying = Replaying;
         // While a full-screen ad covers the game the bot only deals with the ad.
         if (replaying is null ? _ads.WatchAd(_hands) : AutoplayAds.Covering)

@@ -47,7 +47,7 @@ public sealed class SessionReplayTests : IClassFixture<SessionReplayTests.Record
             Folder = Directory.CreateTempSubdirectory("zbr-session-").FullName;
             Path = System.IO.Path.Combine(Folder, "session.jsonl");
             SessionRecorder? recorder = null;
-            using var rig = new GameSceneRig(Seed, autoplay: true, runtime =>
+            using var rig = new GameSceneRig(Seed, autoplay: true, beforeFirstFrame: runtime =>
             {
                 recorder = new SessionRecorder(Path, new SessionHeader { Seed = Seed, Autoplay = true });
                 runtime.Recorder = recorder;
@@ -72,7 +72,7 @@ public sealed class SessionReplayTests : IClassFixture<SessionReplayTests.Record
     private static (string Save, AutoplayStats Stats) Replay(string path)
     {
         var playback = SessionPlayback.Load(path);
-        using var rig = new GameSceneRig(playback.Header.Seed, playback.Header.Autoplay, runtime => runtime.Playback = playback);
+        using var rig = new GameSceneRig(playback.Header.Seed, playback.Header.Autoplay, beforeFirstFrame: runtime => runtime.Playback = playback);
         rig.Host.Step(playback.FrameCount - 2);
         return (SaveHash(rig), AutoplayController.Instance!.Stats);
     }
