@@ -39,7 +39,7 @@ public static class CommandLine
         var report = new Option<string>("--report") { Description = "Write a JSON summary of the run at exit." };
         var adServer = new Option<string>("--ad-server") { Description = "Address of the ad server (http or https)." };
         var scene = new Option<string>("--scene") { Description = "Start another scene, such as showcase." };
-        var stress = WholeNumber("--stress", "Benchmarks only: multiply the spawn caps by N.", min: 1, max: MaxStress);
+        var stress = WholeNumber("--stress", "Benchmarks only: the cowboy takes no damage and the field stays full at N times the spawn caps.", min: 1, max: MaxStress);
 
         adServer.Validators.Add(r =>
         {
@@ -100,7 +100,7 @@ public static class CommandLine
             ReportPath = result.GetValue(report),
             AdServer = result.GetValue(adServer),
             Scene = result.GetValue(scene),
-            Stress = result.GetValue(stress) ?? 1,
+            Stress = result.GetValue(stress),
         };
         return null;
     }

@@ -163,7 +163,10 @@ public static class Launcher
     {
         try
         {
-            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress, options.AdServer));
+            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress ?? 1, options.AdServer)
+            {
+                HoldFieldFull = options.Stress != null,
+            });
         }
         catch (ArgumentException e)
         {

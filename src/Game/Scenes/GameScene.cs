@@ -27,6 +27,7 @@ public static class GameScene
         var audio = AudioSceneBuilder.Build(controllers.Transform);
         var world = WorldSceneBuilder.Build(null);
         world.World.StressFactor = settings.Stress;
+        world.World.HoldFieldFull = settings.HoldFieldFull;
 
         // Missions and the shop's ledger exist before the screens that show them.
         var betweenRuns = new SceneObject("Between Runs");
@@ -43,6 +44,7 @@ public static class GameScene
         ShopSceneBuilder.BuildScreens(ui);
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
+        player.Player.TakesDamage = !settings.HoldFieldFull;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
         // Built after every screen, so the banner draws over all of them.
         SaveNoticeBuilder.Build(ui.Canvas);

@@ -6,6 +6,9 @@ public sealed partial class PlayerController
     private const float BombDamage = 5f;
     private const float BlinkRate = 30f;
 
+    /// <summary>False in stress runs, so the run never ends and the field stays full.</summary>
+    public bool TakesDamage { get; set; } = true;
+
     /// <summary>Back to full health after a continue.</summary>
     public void GameContinue() => SetHealth(_baseHealth);
 
@@ -15,6 +18,10 @@ public sealed partial class PlayerController
     /// <summary>Starts the blink and takes <paramref name="damageAmount"/> off the health.</summary>
     public void TakeDamage(float damageAmount)
     {
+        if (!TakesDamage)
+        {
+            return;
+        }
         _damageStateType = DamageStateType.Hit;
         SetHealth(_health - damageAmount);
         PlayHitSound();

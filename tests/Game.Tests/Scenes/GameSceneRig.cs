@@ -7,12 +7,16 @@ namespace ZombieBeanRodeo.Game.Tests.Scenes;
 /// <summary>The whole "Game" scene as a launch builds it, headless, over a data folder of its own.</summary>
 public sealed class GameSceneRig : IDisposable
 {
-    public GameSceneRig(int seed, bool autoplay)
+    /// <param name="stress">Null for normal play; N for a stress run at N times the caps.</param>
+    public GameSceneRig(int seed, bool autoplay, int? stress = null)
     {
         DataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
         // A closed loopback port: scene tests never depend on an ad server someone left running.
-        GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, "publish", autoplay, Stress: 1, AdServer: "http://127.0.0.1:9"));
+        GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, "publish", autoplay, Stress: stress ?? 1, AdServer: "http://127.0.0.1:9")
+        {
+            HoldFieldFull = stress != null,
+        });
         Host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
         Host.Step(2);
     }
