@@ -65,6 +65,7 @@ public static class Launcher
             Stats = stats,
             // The rounded text face of the content's fonts; the display face is for titles.
             TextFont = "Comfortaa-Bold.ttf",
+            WindowIcon = "sprites/ui/AppIcon.png",
         };
         var code = DesktopHost.Run(hostOptions, runtime =>
         {

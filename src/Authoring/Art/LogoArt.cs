@@ -30,6 +30,28 @@ public static class LogoArt
         }
     }
 
+    /// <summary>The application icon: the logo's hatted zombie bean on a round sunset badge, 256 x 256.</summary>
+    public static void Icon(Painter p)
+    {
+        var c = p.Canvas;
+        using var badge = Shapes.Ellipse(128, 128, 120, 120);
+        p.Shape(badge, Tone.Hex("#FF9A3C"), 0.5f);
+        using var sun = Shapes.Ellipse(128, 150, 88, 70);
+        p.Glow(sun, Tone.Hex("#FFE27A").WithAlpha(170), 18);
+        // Scaled down a little, so the hat's brim stays inside the badge.
+        c.Save();
+        c.Translate(26, 40);
+        c.Scale(0.8f);
+        p.Outline = 4;
+        ZombieArt.Bean(p);
+        c.Restore();
+        c.Save();
+        c.Translate(26, 14);
+        c.Scale(0.8f);
+        HatOnly(p);
+        c.Restore();
+    }
+
     private static void HatOnly(Painter p)
     {
         var look = BeanLook.All[0];
