@@ -15,4 +15,5 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
     /// <summary>Null for normal play; N holds the field full at N times the spawn caps.</summary>
     public int? Stress { get; init; }
+    public int? AutoplayAge { get; init; }
 }

@@ -164,7 +164,7 @@ public static class Launcher
     {
         try
         {
-            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress ?? 1, options.AdServer)
+            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress ?? 1, options.AdServer, options.AutoplayAge)
             {
                 HoldFieldFull = options.Stress != null,
             });

@@ -12,18 +12,25 @@ public static class GameScene
 
     public static void Build(Scene scene, GameLaunchSettings settings)
     {
+        var build = GameController.ParseBuildType(settings.Build);
+
         // The log file comes first: the logging facade looks for it once, at its first message.
         var debug = new SceneObject("Debug");
         SceneObject.DontDestroyOnLoad(debug);
         debug.AddComponent<DebugFile>().MaxMessages = LogFileLines;
+        // Testers' overlays only: a publish build has none of their objects.
+        if (build != GameController.BuildType.PublishBuild)
+        {
+            DebugSceneBuilder.Build(debug);
+        }
         debug.AddComponent<DebugException>();
 
         var controllers = new SceneObject("Game Controllers");
         controllers.AddComponent<SaveGameController>();
         var game = controllers.AddComponent<GameController>();
-        game.Build = GameController.ParseBuildType(settings.Build);
+        game.Build = build;
 
-        // The age gate and the audio come before the world and the screens that play sounds.
+        // The audio comes before the world and the screens that play sounds.
         var audio = AudioSceneBuilder.Build(controllers.Transform);
         var world = WorldSceneBuilder.Build(null);
         world.World.StressFactor = settings.Stress;
@@ -46,20 +53,16 @@ public static class GameScene
         world.World.Player = player.Player.SceneObject;
         player.Player.TakesDamage = !settings.HoldFieldFull;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
+        // After every screen: it draws over them, and it starts after the UI controller has hidden them,
+        // to ask for the birth date or to open the first screen.
+        var privacy = PrivacySceneBuilder.Build(ui, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         // Built after every screen, so the banner draws over all of them.
         SaveNoticeBuilder.Build(ui.Canvas);
 
-        // Until the age gate's form exists, the scene takes its place: sound on, first track.
-        audio.Audio.SetAudioToNormalValue();
-        audio.Audio.StopAllBackgroundMusic();
-        audio.Audio.PlayBackgroundMusic(audio.Audio.FirstBackgroundMusicToPlay);
-
-        // Created last, so it starts after the UI controller has hidden every screen.
-        controllers.AddComponent<FirstScreenOpener>();
-
         if (settings.Autoplay)
         {
-            AutoplayController.Create(null, player.Player, player.Joystick, player.AttackButton, ui.GameOver);
+            var bot = AutoplayController.Create(null, player.Player, player.Joystick, player.AttackButton, ui.GameOver);
+            bot.AgeGate = new AutoplayAgeGate(privacy, settings.AutoplayAge ?? AutoplayAgeGate.AdultAge);
         }
     }
 }

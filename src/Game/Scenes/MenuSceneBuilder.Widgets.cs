@@ -25,7 +25,7 @@ public static partial class MenuSceneBuilder
     }
 
     /// <summary>A cream panel at the centre with a red ribbon carrying <paramref name="title"/> over its top edge.</summary>
-    private static (Transform Panel, RichTextLabel Title) AddPanel(Transform parent, MenuSprites sprites, string title, Vector2 size, Vector2 position)
+    internal static (Transform Panel, RichTextLabel Title) AddPanel(Transform parent, MenuSprites sprites, string title, Vector2 size, Vector2 position)
     {
         var panel = AddImage(parent, "Panel", sprites.Panel, Centre, position, size, ImageType.Sliced).Transform;
         var ribbon = AddImage(panel, "Ribbon", sprites.Ribbon, new Vector2(0.5f, 1f), new Vector2(0f, RibbonSize.Y * 0.45f), RibbonSize);
@@ -72,7 +72,7 @@ public static partial class MenuSceneBuilder
     }
 
     /// <summary>An on/off switch: the off picture, with the on picture shown over it while on.</summary>
-    private static Toggle AddToggle(Transform parent, string name, MenuSprites sprites, Vector2 position)
+    internal static Toggle AddToggle(Transform parent, string name, MenuSprites sprites, Vector2 position)
     {
         var off = AddImage(parent, name, sprites.ToggleOff, Centre, position, ToggleSize);
         off.RaycastTarget = true;

@@ -13,7 +13,7 @@ public sealed class StressRunTests
     [InlineData(3)]
     public void The_field_fills_to_the_stressed_caps_and_stays_full_for_the_whole_run(int stress)
     {
-        using var scene = new GameSceneRig(seed: 5, autoplay: true, stress);
+        using var scene = new GameSceneRig(seed: 5, autoplay: true, stress: stress);
         var world = WorldController.Instance!;
         var player = PlayerController.Instance!;
         Assert.True(scene.Host.StepUntil(() => world.GamePlaying, 60 * 120));
