@@ -21,7 +21,7 @@ internal static class WindowIcon
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void FreeSurface(IntPtr surface);
 
-    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "libSDL2.dylib", "SDL2.dll", "SDL2" };
+    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2.dll", "SDL2" };
 
     public static void Set(IntPtr window, GraphicsDevice device, string pngPath, Action<string> warn)
     {
