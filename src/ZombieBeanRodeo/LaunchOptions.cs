@@ -16,4 +16,6 @@ public sealed record LaunchOptions
     /// <summary>Null for normal play; N holds the field full at N times the spawn caps.</summary>
     public int? Stress { get; init; }
     public int? AutoplayAge { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
 }

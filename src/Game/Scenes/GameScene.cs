@@ -58,10 +58,11 @@ public static class GameScene
         var privacy = PrivacySceneBuilder.Build(ui, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         // Built after every screen, so the banner draws over all of them.
         SaveNoticeBuilder.Build(ui.Canvas);
+        FeelSceneBuilder.Build(null, ui, world.Pools, player);
 
         if (settings.Autoplay)
         {
-            var bot = AutoplayController.Create(null, player.Player, player.Joystick, player.AttackButton, ui.GameOver);
+            var bot = AutoplayController.Create(null, player.Player, player.AttackButton, ui.GameOver);
             bot.AgeGate = new AutoplayAgeGate(privacy, settings.AutoplayAge ?? AutoplayAgeGate.AdultAge);
         }
     }

@@ -28,6 +28,7 @@ public sealed class GameSceneRig : IDisposable
         int screenWidth = 1280,
         int screenHeight = 720,
         Action<string>? prepareDataDir = null,
+        Action<EngineRuntime>? beforeFirstFrame = null,
         int? stress = null)
     {
         DataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
@@ -37,6 +38,8 @@ public sealed class GameSceneRig : IDisposable
         {
             HoldFieldFull = stress != null,
         });
+        // Runs before the scene loads, to record or play back a session.
+        beforeFirstFrame?.Invoke(Host.Runtime);
         // Addresses the game opens are recorded, never handed to a browser.
         Application.StartProcess = Opened.Add;
         if (storedAgeRange is { } range)
@@ -76,6 +79,15 @@ public sealed class GameSceneRig : IDisposable
     }
 
     public void Dispose() => Directory.Delete(DataDir, recursive: true);
+
+    /// <summary>Every component of type T in the scene, hidden ones included.</summary>
+    public static List<T> FindAll<T>()
+        where T : class
+    {
+        var all = new List<T>();
+        SceneObject.FindComponentsOfType(all, includeInactive: true);
+        return all;
+    }
 
     // The save of an earlier launch: written as the game writes it, hash and all.
     private void StoreAgeRange(AgeRangeType range)
