@@ -40,7 +40,8 @@ internal static class WindowIcon
             rgba = new byte[width * height * 4];
             texture.GetData(rgba);
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException or UnauthorizedAccessException)
+        // The image decoder throws plain exceptions for damaged files; an icon is never worth a crash.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             warn($"The window icon {pngPath} could not be read: {e.Message}");
             return;
