@@ -13,4 +13,10 @@ public enum InputAction
     NavigateRight,
     ToggleFullScreen,
     DebugOverlay,
+
+    /// <summary>Ends the edit of a text field; typed characters still arrive as text.</summary>
+    SubmitText,
+
+    /// <summary>Removes the character before the caret of a text field.</summary>
+    EraseText,
 }

@@ -99,7 +99,7 @@ public sealed class InputActions
         for (var i = 0; i < keys.Count; i++)
         {
             var binding = keys[i];
-            if (input.GetKey(binding.Key) && ModifiersHeld(input, binding.Modifiers) && !ChordTakesKey(input, keys, binding))
+            if (input.GetKey(binding.Key) && ModifiersHeld(input, bindings, binding.Modifiers) && !ChordTakesKey(input, bindings, binding))
             {
                 _held[(int)binding.Action] = true;
             }
@@ -107,15 +107,16 @@ public sealed class InputActions
     }
 
     // Alt+Enter is a chord of its own: while Alt is held, Enter alone means nothing.
-    private static bool ChordTakesKey(InputState input, IReadOnlyList<KeyBinding> keys, KeyBinding plain)
+    private static bool ChordTakesKey(InputState input, InputBindings bindings, KeyBinding plain)
     {
         if (plain.Modifiers != ModifierKeys.None)
         {
             return false;
         }
+        var keys = bindings.Keys;
         for (var i = 0; i < keys.Count; i++)
         {
-            if (keys[i].Key == plain.Key && keys[i].Modifiers != ModifierKeys.None && ModifiersHeld(input, keys[i].Modifiers))
+            if (keys[i].Key == plain.Key && keys[i].Modifiers != ModifierKeys.None && ModifiersHeld(input, bindings, keys[i].Modifiers))
             {
                 return true;
             }
@@ -123,10 +124,19 @@ public sealed class InputActions
         return false;
     }
 
-    private static bool ModifiersHeld(InputState input, ModifierKeys modifiers) =>
-        ((modifiers & ModifierKeys.Alt) == 0 || input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt))
-        && ((modifiers & ModifierKeys.Shift) == 0 || input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift))
-        && ((modifiers & ModifierKeys.Control) == 0 || input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl));
+    private static bool ModifiersHeld(InputState input, InputBindings bindings, ModifierKeys modifiers)
+    {
+        var held = ModifierKeys.None;
+        var keys = bindings.ModifierHolds;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            if (input.GetKey(keys[i].Key))
+            {
+                held |= keys[i].Modifier;
+            }
+        }
+        return (held & modifiers) == modifiers;
+    }
 
     private void ResolveButtons(InputState input, InputBindings bindings)
     {

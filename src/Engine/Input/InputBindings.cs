@@ -47,6 +47,8 @@ public sealed class InputBindings
             new(InputAction.ToggleFullScreen, Key.F11),
             new(InputAction.ToggleFullScreen, Key.Enter, ModifierKeys.Alt),
             new(InputAction.DebugOverlay, Key.F3),
+            new(InputAction.SubmitText, Key.Enter),
+            new(InputAction.EraseText, Key.Backspace),
         ],
         [
             new(InputAction.Attack, GamepadButtons.A),
@@ -67,6 +69,14 @@ public sealed class InputBindings
         ]);
 
     public IReadOnlyList<KeyBinding> Keys { get; }
+
+    /// <summary>The keys that hold each modifier of a chord; left and right count alike.</summary>
+    public IReadOnlyList<(ModifierKeys Modifier, Key Key)> ModifierHolds { get; init; } =
+    [
+        (ModifierKeys.Alt, Key.LeftAlt), (ModifierKeys.Alt, Key.RightAlt),
+        (ModifierKeys.Shift, Key.LeftShift), (ModifierKeys.Shift, Key.RightShift),
+        (ModifierKeys.Control, Key.LeftControl), (ModifierKeys.Control, Key.RightControl),
+    ];
 
     public IReadOnlyList<ButtonBinding> Buttons { get; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZombieBeanRodeo.Engine.Input;
 
 namespace ZombieBeanRodeo.Engine.UI;
 
@@ -6,31 +7,32 @@ public sealed partial class InputField
 {
     private Image? _caret;
     private float _caretTime;
-    private float _backspaceHeld;
+    private float _eraseHeld;
 
     private const float RepeatDelay = 0.5f;
     private const float RepeatInterval = 0.05f;
 
-    // A held Backspace deletes once, then again after a pause, then steadily.
-    private bool BackspaceRepeats(float dt)
+    // A held erase deletes once, then again after a pause, then steadily.
+    private bool EraseRepeats(float dt)
     {
-        if (Input.Input.GetKeyDown(Input.Key.Backspace))
+        var actions = Input.Input.Actions;
+        if (actions.WasPressed(InputAction.EraseText))
         {
-            _backspaceHeld = 0f;
+            _eraseHeld = 0f;
             return true;
         }
-        if (!Input.Input.GetKey(Input.Key.Backspace))
+        if (!actions.IsHeld(InputAction.EraseText))
         {
             return false;
         }
-        float before = _backspaceHeld;
-        _backspaceHeld += dt;
-        if (_backspaceHeld < RepeatDelay)
+        float before = _eraseHeld;
+        _eraseHeld += dt;
+        if (_eraseHeld < RepeatDelay)
         {
             return false;
         }
         int was = before < RepeatDelay ? -1 : (int)((before - RepeatDelay) / RepeatInterval);
-        int now = (int)((_backspaceHeld - RepeatDelay) / RepeatInterval);
+        int now = (int)((_eraseHeld - RepeatDelay) / RepeatInterval);
         return now > was;
     }
 

@@ -5,8 +5,8 @@ namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>
 /// A one-line text box: a tap or Confirm focuses it, typed characters are appended (filtered by the
-/// content type and the character limit), Backspace removes the last one, Enter or Confirm ends the
-/// edit. A field the keyboard selected starts editing as soon as something is typed. A whole-number
+/// content type and the character limit), the erase action removes the last one, the submit action
+/// or Confirm ends the edit. A field the keyboard selected starts editing as soon as something is typed. A whole-number
 /// field can also be stepped up and down from a gamepad while it is edited, which has no digit keys.
 /// </summary>
 public sealed partial class InputField : Selectable, IPointerClickHandler, IDeselectHandler
@@ -17,7 +17,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
     /// <summary>Called with the text after each change.</summary>
     public UIEvent<string> OnValueChanged { get; } = new();
 
-    /// <summary>Called with the text when editing ends (Enter, or focus moved away).</summary>
+    /// <summary>Called with the text when editing ends (submitted, or focus moved away).</summary>
     public UIEvent<string> OnEndEdit { get; } = new();
 
     /// <summary>The label that shows the text.</summary>
@@ -67,7 +67,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
     /// <summary>Ends editing and tells the end-edit listeners.</summary>
     public void DeactivateInputField() => EndEdit(keepSelected: false);
 
-    // Enter and Confirm end the edit; a field the keyboard or gamepad moved to stays selected, so they go on from here.
+    // Submit and Confirm end the edit; a field the keyboard or gamepad moved to stays selected, so they go on from here.
     private void EndEdit(bool keepSelected)
     {
         keepSelected &= EventSystem.Current?.Navigation.Highlighted == this;
@@ -94,7 +94,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
     /// <summary>Confirm starts editing, or ends it when the field is edited already.</summary>
     public override void OnSubmit()
     {
-        // Enter is read by the field as well: one press must not end the edit it just began.
+        // The submit action shares its key with Confirm: one press must not end the edit it just began.
         if (_focusChangedFrame == Time.FrameCount)
         {
             return;
@@ -162,13 +162,13 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
             return;
         }
         Type(Input.Input.TextEntered);
-        if (BackspaceRepeats(Time.UnscaledDeltaTime) && _text.Length > 0)
+        if (EraseRepeats(Time.UnscaledDeltaTime) && _text.Length > 0)
         {
             // A character outside the basic plane is a surrogate pair: both halves go together.
             var cut = _text.Length > 1 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
             SetText(_text[..^cut], notify: true);
         }
-        if (Input.Input.GetKeyDown(Input.Key.Enter) && _focusChangedFrame != Time.FrameCount)
+        if (Input.Input.Actions.WasPressed(InputAction.SubmitText) && _focusChangedFrame != Time.FrameCount)
         {
             EndEdit(keepSelected: true);
             return;
@@ -201,7 +201,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
     /// <summary>Whether <paramref name="c"/> may follow <paramref name="text"/> under the content type.</summary>
     public bool Accepts(string text, char c)
     {
-        // Backspace and Enter arrive as keys; their characters are not text.
+        // Erasing and submitting are actions; their control characters are not text.
         if (char.IsControl(c))
         {
             return false;

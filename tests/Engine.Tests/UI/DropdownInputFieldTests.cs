@@ -152,6 +152,42 @@ public class DropdownInputFieldTests
     }
 
     [Fact]
+    public void The_field_erases_and_submits_with_the_keys_the_binding_table_names()
+    {
+        var (scene, field, _, _, ends) = MakeField(InputContentType.Standard);
+        var bindings = InputBindings.Default;
+        scene.Host.Runtime.Actions.Bindings = new InputBindings(
+            [new(InputAction.SubmitText, Key.F2), new(InputAction.EraseText, Key.Delete)],
+            bindings.Buttons,
+            bindings.MoveKeys);
+        scene.Tap(scene.Centre);
+        TypeKeys(scene, "abc");
+
+        scene.Host.TapKey(Key.Backspace);
+        scene.Host.TapKey(Key.Enter);
+        Assert.Equal("abc", field.Text);
+        Assert.True(field.IsFocused);
+
+        scene.Host.TapKey(Key.Delete);
+        Assert.Equal("ab", field.Text);
+        scene.Host.TapKey(Key.F2);
+        Assert.False(field.IsFocused);
+        Assert.Equal(new[] { "ab" }, ends);
+    }
+
+    [Fact]
+    public void Alt_enter_leaves_the_edit_running()
+    {
+        var (scene, field, _, _, ends) = MakeField(InputContentType.Standard);
+        scene.Tap(scene.Centre);
+        TypeKeys(scene, "a");
+        scene.Host.PressKey(Key.LeftAlt);
+        scene.Host.TapKey(Key.Enter);
+        Assert.True(field.IsFocused);
+        Assert.Empty(ends);
+    }
+
+    [Fact]
     public void Backspace_removes_a_whole_character_outside_the_basic_plane()
     {
         var (scene, field, _, _, _) = MakeField(InputContentType.Standard);
