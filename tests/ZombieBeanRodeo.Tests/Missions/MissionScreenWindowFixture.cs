@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using ZombieBeanRodeo.Game.Tools;
 using ZombieBeanRodeo.Tests.Shared;
 
@@ -18,32 +17,9 @@ public sealed class MissionScreenWindowFixture : IDisposable
     {
         Directory.CreateDirectory(_folder);
         var screenshot = Path.Combine(_folder, "missions.png");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = _folder,
-        };
-        foreach (var argument in new[]
-        {
-            Path.Combine(AppContext.BaseDirectory, "ZombieBeanRodeo.dll"), "--scene", MissionScreenPreview.SceneName,
-            "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", Path.Combine(_folder, "data"),
-        })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSOFT_DRIVERS")))
-        {
-            start.Environment["ALSOFT_DRIVERS"] = "null";
-        }
-
-        using var child = Process.Start(start)!;
-        var errors = child.StandardError.ReadToEndAsync();
-        child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        ExitCode = child.ExitCode;
-        Errors = errors.Result;
+        (ExitCode, Errors) = GameProcess.Run(
+            _folder,
+            "--scene", MissionScreenPreview.SceneName, "--frames", Frames.ToString(), "--screenshot", screenshot, "--data-dir", Path.Combine(_folder, "data"));
         Picture = File.Exists(screenshot) ? Picture.ReadPng(screenshot) : null;
     }
 
