@@ -39,4 +39,10 @@ public sealed class Clock
     }
 
     internal void MarkSceneLoaded() => SceneLoadTime = ElapsedTime;
+
+    /// <summary>When a recorded or replayed session began; null while the system clock is read.</summary>
+    internal DateTime? SessionStart { get; set; }
+
+    /// <summary>The local date and time; in a recorded or replayed session its start plus the real time run since, so a replay sees the dates its recording saw.</summary>
+    public DateTime LocalNow => SessionStart is { } start ? start.AddSeconds(RealtimeSinceStartup) : DateTime.Now;
 }

@@ -16,6 +16,8 @@ public sealed partial class EngineRuntime
     private static EngineRuntime? _current;
     private readonly Dictionary<Type, object> _services = new();
     private readonly List<IDrawCollector> _drawCollectors = new();
+    private Hosting.SessionRecorder? _recorder;
+    private Hosting.SessionPlayback? _playback;
 
     public EngineRuntime(RuntimeOptions? options = null)
     {
@@ -50,10 +52,26 @@ public sealed partial class EngineRuntime
     public InputActions Actions { get; }
 
     /// <summary>Records the session while set (see <c>--record</c>).</summary>
-    public Hosting.SessionRecorder? Recorder { get; set; }
+    public Hosting.SessionRecorder? Recorder
+    {
+        get => _recorder;
+        set
+        {
+            _recorder = value;
+            FollowSessionClock();
+        }
+    }
 
     /// <summary>Plays a recorded session back while set (see <c>--replay</c>).</summary>
-    public Hosting.SessionPlayback? Playback { get; set; }
+    public Hosting.SessionPlayback? Playback
+    {
+        get => _playback;
+        set
+        {
+            _playback = value;
+            FollowSessionClock();
+        }
+    }
 
     /// <summary>The shared random source of the game.</summary>
     public Random Random { get; }
@@ -79,6 +97,9 @@ public sealed partial class EngineRuntime
     public bool QuitRequested { get; private set; }
 
     public void RequestQuit() => QuitRequested = true;
+
+    // The dates the game reads (an ad-free hour, the age gate) come from the session's start, so a replay saves the same ones.
+    private void FollowSessionClock() => Clock.SessionStart = (_playback?.Header ?? _recorder?.Header)?.StartedAt;
 
     public void SetScreenSize(int width, int height, float dpi)
     {

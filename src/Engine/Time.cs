@@ -23,6 +23,9 @@ public static class Time
 
     public static int FrameCount => Clock.FrameCount;
 
+    /// <summary>The local date and time, as the session sees it (see <see cref="Engine.Clock.LocalNow"/>).</summary>
+    public static DateTime LocalNow => Clock.LocalNow;
+
     /// <summary>Multiplier of world time; 0 pauses everything that runs on scaled time.</summary>
     public static float TimeScale
     {

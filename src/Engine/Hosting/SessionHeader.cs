@@ -26,6 +26,9 @@ public sealed record SessionHeader
 
     /// <summary>Whether the bot played (its acts are in the stream).</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The local date and time the session began, without a zone; the game's clock reads from it, so a replay sees the same dates.</summary>
+    public DateTime? StartedAt { get; init; }
 }
 
 /// <summary>One frame of a recorded session; only what changed since the frame before is written.</summary>

@@ -28,9 +28,14 @@ public sealed class SessionRecorder : IDisposable
     /// <summary>Opens <paramref name="path"/> for writing; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it can't be.</summary>
     public SessionRecorder(string path, SessionHeader header)
     {
+        // Whole seconds, as a save keeps its dates.
+        var now = DateTime.Now;
+        Header = header.StartedAt != null ? header : header with { StartedAt = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, DateTimeKind.Unspecified) };
         _writer = new StreamWriter(path, append: false);
-        _writer.WriteLine(JsonSerializer.Serialize(header, Json));
+        _writer.WriteLine(JsonSerializer.Serialize(Header, Json));
     }
+
+    public SessionHeader Header { get; }
 
     /// <summary>Notes the host's input, the screen and the frame time, just before frame <paramref name="frame"/> runs.</summary>
     public void BeginFrame(int frame, double realDelta, EngineRuntime runtime)

@@ -295,7 +295,7 @@ public sealed partial class AdController : Component
     }
 
     /// <summary>The clock the ad-free hour reads; tests set another.</summary>
-    public Func<DateTime> Now { get; set; } = () => DateTime.Now;
+    public Func<DateTime> Now { get; set; } = static () => Time.LocalNow;
 
     /// <summary>The settings check: the ids lose pasted white space and control characters.</summary>
     public void ValidateSettings() => Ids.ValidateSettings();

@@ -51,7 +51,7 @@ public sealed partial class UIPrivacyController : Component
     public string PrivacyPolicyURL { get; set; } = "";
 
     /// <summary>The local date and time the age is counted at; tests set a fixed one.</summary>
-    public Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
+    public Func<DateTime> LocalNow { get; set; } = static () => Time.LocalNow;
 
     /// <summary>The layout of the UI controller's orientation: every read of the form takes this one.</summary>
     public PrivacyLayout LayoutInUse =>

@@ -84,7 +84,7 @@ public sealed partial class UIGame : UIScreen
             _adsFreeStartText = record.AdsTemporarilyDisabledTimeLeft;
             SaveDateText.TryRead(_adsFreeStartText, out _adsFreeStart);
         }
-        var now = AdController.Instance?.Now() ?? DateTime.Now;
+        var now = AdController.Instance?.Now() ?? Time.LocalNow;
         if (AdController.AdsTemporarilyDisabledOver(_adsFreeStart, now))
         {
             record.AdsTemporarilyDisabled = false;

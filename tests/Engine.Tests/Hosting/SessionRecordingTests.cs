@@ -54,6 +54,27 @@ public sealed class SessionRecordingTests : IDisposable
         Assert.Equal(2, again.Runtime.Playback.FrameCount);
     }
 
+    [Fact]
+    public void A_replay_reads_the_dates_its_recording_read()
+    {
+        var host = new HeadlessHost();
+        DateTime recordedNow;
+        using (var recorder = new SessionRecorder(Path, new SessionHeader()))
+        {
+            host.Runtime.Recorder = recorder;
+            host.Loop.RunFrame(0.5);
+            host.Loop.RunFrame(1.0);
+            recordedNow = Time.LocalNow;
+            Assert.Equal(recorder.Header.StartedAt!.Value.AddSeconds(1.5), recordedNow);
+        }
+
+        var again = new HeadlessHost();
+        again.Runtime.Playback = SessionPlayback.Load(Path);
+        again.Step(2);
+
+        Assert.Equal(recordedNow, Time.LocalNow);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
