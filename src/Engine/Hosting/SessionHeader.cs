@@ -34,7 +34,7 @@ public sealed record SessionHeader
 /// <summary>One frame of a recorded session; only what changed since the frame before is written.</summary>
 public sealed record SessionFrame
 {
-    public int F { get; init; }
+    public int F { get; set; }
 
     /// <summary>The frame's length in seconds, when it differs from the one before.</summary>
     public double? Dt { get; set; }

@@ -16,9 +16,13 @@ public sealed class SessionRecorder : IDisposable
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
     };
 
-    private readonly StreamWriter _writer;
-    private SessionFrame? _pending;
-    private string _lastRaw = "";
+    private readonly FileStream _file;
+    // Lines go straight to the file as UTF-8, with no string made for each.
+    private readonly Utf8JsonWriter _writer;
+    // One line object, reused: a frame in which nothing changed writes and allocates nothing.
+    private readonly SessionFrame _pending = new();
+    private bool _open;
+    private Input.RawInput? _lastRaw;
     private double _lastDelta = double.NaN;
     private (int Width, int Height) _lastScreen;
     private bool? _pausedBeforeNext;
@@ -31,8 +35,9 @@ public sealed class SessionRecorder : IDisposable
         // Whole seconds, as a save keeps its dates.
         var now = DateTime.Now;
         Header = header.StartedAt != null ? header : header with { StartedAt = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, DateTimeKind.Unspecified) };
-        _writer = new StreamWriter(path, append: false);
-        _writer.WriteLine(JsonSerializer.Serialize(Header, Json));
+        _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        _writer = new Utf8JsonWriter(_file);
+        WriteLine(Header);
     }
 
     public SessionHeader Header { get; }
@@ -42,19 +47,19 @@ public sealed class SessionRecorder : IDisposable
     {
         var input = runtime.Input;
         FlushPending();
-        var frameLine = new SessionFrame { F = frame };
+        var frameLine = _pending;
+        frameLine.F = frame;
         if (realDelta != _lastDelta)
         {
             frameLine.Dt = realDelta;
             _lastDelta = realDelta;
         }
 
-        var raw = input.CaptureRaw();
-        var text = JsonSerializer.Serialize(raw, Json);
-        if (text != _lastRaw)
+        // Compared in place: most frames the input has not changed, and those cost nothing.
+        if (_lastRaw == null || !input.RawMatches(_lastRaw))
         {
-            frameLine.Raw = raw;
-            _lastRaw = text;
+            _lastRaw = input.CaptureRaw();
+            frameLine.Raw = _lastRaw;
         }
 
         var screen = (runtime.ScreenWidth, runtime.ScreenHeight);
@@ -66,25 +71,23 @@ public sealed class SessionRecorder : IDisposable
 
         frameLine.Paused = _pausedBeforeNext;
         _pausedBeforeNext = null;
-        _pending = frameLine;
+        _open = true;
         _frames = frame + 1;
     }
 
     /// <summary>Adds an act of the game's own players (the bot) to the running frame.</summary>
     public void RecordAct(string act)
     {
-        if (_pending is null)
+        if (_open)
         {
-            return;
+            (_pending.Acts ??= []).Add(act);
         }
-
-        (_pending.Acts ??= []).Add(act);
     }
 
     /// <summary>A background result was handed back in the running frame.</summary>
     public void RecordHandback(long ticket)
     {
-        if (_pending != null)
+        if (_open)
         {
             (_pending.Done ??= []).Add(ticket);
         }
@@ -103,17 +106,33 @@ public sealed class SessionRecorder : IDisposable
 
         _closed = true;
         FlushPending();
-        _writer.WriteLine(JsonSerializer.Serialize(new SessionFrame { F = _frames, End = _frames }, Json));
+        WriteLine(new SessionFrame { F = _frames, End = _frames });
         _writer.Dispose();
+        _file.Dispose();
+    }
+
+    private void WriteLine<T>(T line)
+    {
+        JsonSerializer.Serialize(_writer, line, Json);
+        _writer.Flush();
+        _file.WriteByte((byte)'\n');
+        _writer.Reset();
     }
 
     private void FlushPending()
     {
-        if (_pending is { } line && (line.Dt != null || line.Raw != null || line.Screen != null || line.Paused != null || line.Done != null || line.Acts != null))
+        var line = _pending;
+        if (_open && (line.Dt != null || line.Raw != null || line.Screen != null || line.Paused != null || line.Done != null || line.Acts != null))
         {
-            _writer.WriteLine(JsonSerializer.Serialize(line, Json));
+            WriteLine(line);
         }
 
-        _pending = null;
+        _open = false;
+        line.Dt = null;
+        line.Raw = null;
+        line.Screen = null;
+        line.Paused = null;
+        line.Done = null;
+        line.Acts = null;
     }
 }

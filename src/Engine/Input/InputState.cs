@@ -195,6 +195,57 @@ public sealed class InputState
         IgnoreUntil = raw.IgnoreUntil;
     }
 
+    /// <summary>Whether the host's input is still exactly what <paramref name="raw"/> holds; allocates nothing, so a recording can check every frame.</summary>
+    public bool RawMatches(RawInput raw)
+    {
+        var sticks = raw.PadSticks;
+        if (!SameIndices(_keysRaw, raw.Keys) || !SameIndices(_keysPressedSince, raw.KeysTapped)
+            || BitsOf(_mouseRaw) != raw.Mouse || BitsOf(_mousePressedSince) != raw.MouseTapped
+            || _mouseRawPosition != new Vector2(raw.MouseX, raw.MouseY) || _scrollRaw != raw.Scroll
+            || !_textRaw.Equals(raw.Text.AsSpan())
+            || _gamepadRaw.Connected != raw.PadConnected || (int)_gamepadRaw.Buttons != raw.PadButtons || (int)_gamepadPressedSince != raw.PadTapped
+            || sticks.Length != 4 || _gamepadRaw.LeftStick != new Vector2(sticks[0], sticks[1]) || _gamepadRaw.RightStick != new Vector2(sticks[2], sticks[3])
+            || IgnoreUntil != raw.IgnoreUntil)
+        {
+            return false;
+        }
+
+        var next = 0;
+        for (var i = 0; i < MaxTouches; i++)
+        {
+            var p = _pointers[i];
+            if (!p.InUse)
+            {
+                continue;
+            }
+
+            var r = next < raw.Pointers.Length ? raw.Pointers[next] : null;
+            if (r is null || r.Slot != i || r.FingerId != p.FingerId || new Vector2(r.X, r.Y) != p.Position || new Vector2(r.LastX, r.LastY) != p.LastPosition
+                || r.Down != p.Down || r.Fresh != p.Fresh || r.Ended != p.Ended)
+            {
+                return false;
+            }
+
+            next++;
+        }
+
+        return next == raw.Pointers.Length;
+    }
+
+    private static bool SameIndices(bool[] flags, int[] indices)
+    {
+        var next = 0;
+        for (var i = 0; i < flags.Length; i++)
+        {
+            if (flags[i] && (next >= indices.Length || indices[next++] != i))
+            {
+                return false;
+            }
+        }
+
+        return next == indices.Length;
+    }
+
     private static int[] IndicesOf(bool[] flags)
     {
         var indices = new List<int>();

@@ -127,3 +127,40 @@ public class InputStateTests
         Assert.True(EngineInput.GetGamepadButtonUp(GamepadButtons.A));
     }
 }
+
+public class RawInputMatchTests
+{
+    public static TheoryData<string, Action<InputState>> Changes => new()
+    {
+        { "key held", s => s.SetKey(Key.Left, true) },
+        { "key let go", s => s.SetKey(Key.Space, false) },
+        { "mouse button", s => s.SetMouseButton(1, true) },
+        { "mouse moved", s => s.SetMousePosition(new Vector2(10, 21)) },
+        { "scroll", s => s.AddScroll(1f) },
+        { "text", s => s.AddText('x') },
+        { "gamepad stick", s => s.SetGamepad(new GamepadState(true, new Vector2(0.5f, 0f), Vector2.Zero, GamepadButtons.None)) },
+        { "gamepad button", s => s.SetGamepad(new GamepadState(true, Vector2.Zero, Vector2.Zero, GamepadButtons.B)) },
+        { "finger moved", s => s.SetPointer(3, new Vector2(41, 50), true) },
+        { "second finger", s => s.SetPointer(4, new Vector2(1, 1), true) },
+        { "ignore window", s => s.IgnoreUntil = 2.0 },
+    };
+
+    // A recording writes the input only when this says it changed, so a missed change is a replay gone astray.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Any_change_of_the_hosts_input_is_seen_and_an_unchanged_input_matches(string change, Action<InputState> apply)
+    {
+        var state = new InputState();
+        state.SetKey(Key.Space, true);
+        state.SetMousePosition(new Vector2(10, 20));
+        state.SetGamepad(new GamepadState(true, Vector2.Zero, Vector2.Zero, GamepadButtons.A));
+        state.SetPointer(3, new Vector2(40, 50), true);
+        var before = state.CaptureRaw();
+        Assert.True(state.RawMatches(before));
+
+        apply(state);
+
+        Assert.False(state.RawMatches(before), change);
+        Assert.True(state.RawMatches(state.CaptureRaw()), change);
+    }
+}
