@@ -120,9 +120,13 @@ public sealed partial class UIGame
         (int)current + 1 >= (AssetController.Instance?.MissionAsset?.MissionDictionary.Count ?? 0)
         && missions.GetMissionData(current) is { } data && data.CurrentCounter >= data.MaxCounter;
 
+    // The mission table highlights its numbers for the light mission cards; the HUD's dark strip needs gold.
+    private const string CardHighlightTag = "<#8E2406FF>";
+    private const string StripHighlightTag = "<#FFC83DFF>";
+
     private void ShowMissionLine(string content, string counter, string target, bool banner)
     {
-        SetText(MissionContentText, content);
+        SetText(MissionContentText, content.Replace(CardHighlightTag, StripHighlightTag, StringComparison.OrdinalIgnoreCase));
         SetText(MissionCurrentCounterText, counter);
         SetText(MissionMaxCounterText, target);
         _missionCompleteTextRectTransform?.SceneObject.SetActive(banner);
