@@ -41,7 +41,7 @@ public static class Launcher
         }
 
         var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
-        var sceneName = options.Scene ?? GameBootstrap.FirstScene;
+        var sceneName = options.Scene ?? GameBootstrap.WindowFirstScene;
         var configured = true;
         EngineRuntime? started = null;
         var clock = Stopwatch.StartNew();
@@ -104,7 +104,7 @@ public static class Launcher
         var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
         // Nothing is drawn without a window, so the draw list is not filled either.
         var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, CollectDraws = false }, stats);
-        var sceneName = options.Scene ?? GameBootstrap.FirstScene;
+        var sceneName = options.Scene ?? GameBootstrap.GameSceneName;
         if (!Configure(host.Runtime, options, sceneName, error))
         {
             return CommandLine.UsageError;

@@ -13,7 +13,7 @@ public sealed class GameSceneRig : IDisposable
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed });
         // A closed loopback port: scene tests never depend on an ad server someone left running.
         GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, "publish", autoplay, Stress: 1, AdServer: "http://127.0.0.1:9"));
-        Host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
+        Host.Runtime.Scenes.LoadSceneNow(GameBootstrap.GameSceneName);
         Host.Step(2);
     }
 
