@@ -37,6 +37,9 @@ public static class GameScene
         var menus = MenuSceneBuilder.Build(ui);
         MarketingSceneBuilder.Build(menus, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         ShopSceneBuilder.BuildScreens(ui);
+        // Overlays that the dialogs may open over, so they draw below them.
+        var rateGame = RateGameSceneBuilder.Build(ui.Canvas, ui.Controller, game);
+        rateGame.Transform.SetSiblingIndex(menus.Confirm.Transform.GetSiblingIndex());
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();

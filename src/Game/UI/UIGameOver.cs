@@ -67,6 +67,7 @@ public sealed partial class UIGameOver : UIScreen
             }
         }
         AskMissionReward();
+        OfferRateGame();
         MainMenuButton?.SetActive(false);
         // Holds the main-menu control back for a moment, so a tap meant for the run does not leave.
         if (GetComponent<Image>() is { } image)
@@ -86,6 +87,15 @@ public sealed partial class UIGameOver : UIScreen
         }
         (UIController.Instance?.UIConfirm as UIConfirm)?.MissionComplete();
         missions.ResetMissionCompleteDuringGameplay();
+    }
+
+    // After enough runs the rate request may come up; a mission question open over the screen holds it back.
+    private static void OfferRateGame()
+    {
+        if (UIController.Instance is { UIRateGame: UIRateGame rate } ui && rate.CanDisplay())
+        {
+            ui.DisplayUIRateGame();
+        }
     }
 
     /// <summary>Puts the score first in the list of recent scores, keeping at most ten.</summary>
