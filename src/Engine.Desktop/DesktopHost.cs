@@ -178,7 +178,7 @@ public sealed partial class DesktopHost : Game
             ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth,
             ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight,
         });
-        var stats = _options.Stats ?? (_options.RecordStats ? new FrameStats(_options.Frames ?? 4096) : null);
+        var stats = _options.Stats ?? (_options.RecordStats ? new FrameStats() : null);
         _loop = new EngineLoop(_runtime, stats);
         if (_fonts != null)
         {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace ZombieBeanRodeo;
 
@@ -6,6 +7,9 @@ namespace ZombieBeanRodeo;
 public static class CommandLine
 {
     public const int UsageError = 2;
+
+    /// <summary>The largest --stress: 1000 times the spawn caps is tens of thousands of beans, far past any benchmark.</summary>
+    public const int MaxStress = 1000;
 
     private static readonly string[] Builds = ["debug", "qa", "publish"];
 
@@ -27,30 +31,16 @@ public static class CommandLine
         var dataDir = new Option<string>("--data-dir") { Description = "Folder for the save file and logs (default: the platform's data folder)." };
         var build = new Option<string>("--build") { Description = "Build type: debug, qa or publish.", DefaultValueFactory = _ => "publish" };
         build.AcceptOnlyFromAmong(Builds);
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random source." };
+        var seed = WholeNumber("--seed", "Seed of the game's random source.");
         var headless = new Option<bool>("--headless") { Description = "Run without a window (frames of 1/60 s)." };
-        var frames = new Option<int?>("--frames") { Description = "Stop after this many frames." };
+        var frames = WholeNumber("--frames", "Stop after this many frames.", min: 1);
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a bot play." };
         var screenshot = new Option<string>("--screenshot") { Description = "Write a PNG of the last frame (needs --frames)." };
         var report = new Option<string>("--report") { Description = "Write a JSON summary of the run at exit." };
         var adServer = new Option<string>("--ad-server") { Description = "Address of the ad server (http or https)." };
         var scene = new Option<string>("--scene") { Description = "Start another scene, such as showcase." };
-        var stress = new Option<int>("--stress") { Description = "Benchmarks only: multiply the spawn caps by N.", DefaultValueFactory = _ => 1 };
+        var stress = WholeNumber("--stress", "Benchmarks only: multiply the spawn caps by N.", min: 1, max: MaxStress);
 
-        frames.Validators.Add(r =>
-        {
-            if (ParsedInt(r) is <= 0)
-            {
-                r.AddError("--frames must be a positive number of frames.");
-            }
-        });
-        stress.Validators.Add(r =>
-        {
-            if (ParsedInt(r) is < 1)
-            {
-                r.AddError("--stress must be 1 or more.");
-            }
-        });
         adServer.Validators.Add(r =>
         {
             var value = r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
@@ -110,12 +100,28 @@ public static class CommandLine
             ReportPath = result.GetValue(report),
             AdServer = result.GetValue(adServer),
             Scene = result.GetValue(scene),
-            Stress = result.GetValue(stress),
+            Stress = result.GetValue(stress) ?? 1,
         };
         return null;
     }
 
-    // Validators run even when the text is no number; the parser reports that case itself.
-    private static int? ParsedInt(System.CommandLine.Parsing.OptionResult result) =>
-        result.Tokens.Count > 0 && int.TryParse(result.Tokens[0].Value, out var value) ? value : null;
+    /// <summary>An int option whose bad value is explained in words ("a whole number from 1 to 1000"), not by a type name.</summary>
+    private static Option<int?> WholeNumber(string name, string description, int min = int.MinValue, int max = int.MaxValue)
+    {
+        return new Option<int?>(name)
+        {
+            Description = description,
+            CustomParser = r =>
+            {
+                var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+                if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max)
+                {
+                    return value;
+                }
+
+                r.AddError($"{name} must be a whole number from {min} to {max}, not \"{text}\".");
+                return null;
+            },
+        };
+    }
 }

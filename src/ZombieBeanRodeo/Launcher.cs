@@ -9,8 +9,18 @@ namespace ZombieBeanRodeo;
 /// <summary>Starts the headless or the window host with the chosen scene and writes the report.</summary>
 public static class Launcher
 {
+    /// <summary>Exit code of a run whose report could not be written at the end.</summary>
+    public const int ReportFailed = 1;
+
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        var reportProblem = options.ReportPath != null ? ReportFile.Check(options.ReportPath) : null;
+        if (reportProblem != null)
+        {
+            error.WriteLine(reportProblem);
+            return CommandLine.UsageError;
+        }
+
         // Warnings and errors of the engine and the game (no audio device, a save that cannot be written) reach the terminal.
         Action<string, string, LogKind> toConsole = (text, _, kind) =>
         {
@@ -40,7 +50,7 @@ public static class Launcher
             return 1;
         }
 
-        var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
+        var stats = options.ReportPath != null ? new FrameStats() : null;
         var sceneName = options.Scene ?? GameBootstrap.WindowFirstScene;
         var configured = true;
         EngineRuntime? started = null;
@@ -91,9 +101,9 @@ public static class Launcher
             return RunHeadless(options, output, error);
         }
 
-        if (started != null)
+        if (started != null && !WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output, error))
         {
-            WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output);
+            return code == 0 ? ReportFailed : code;
         }
 
         return code;
@@ -101,7 +111,7 @@ public static class Launcher
 
     private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
     {
-        var stats = options.ReportPath != null ? new FrameStats(options.Frames ?? 4096) : null;
+        var stats = options.ReportPath != null ? new FrameStats() : null;
         // Nothing is drawn without a window, so the draw list is not filled either.
         var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, CollectDraws = false }, stats);
         var sceneName = options.Scene ?? GameBootstrap.GameSceneName;
@@ -120,15 +130,15 @@ public static class Launcher
         }
 
         GameBootstrap.Shutdown(host.Runtime);
-        WriteReport(options, host.Runtime, stats, frames, clock.Elapsed.TotalSeconds, output);
-        return 0;
+        return WriteReport(options, host.Runtime, stats, frames, clock.Elapsed.TotalSeconds, output, error) ? 0 : ReportFailed;
     }
 
-    private static void WriteReport(LaunchOptions options, EngineRuntime runtime, FrameStats? stats, int frames, double wallSeconds, TextWriter output)
+    /// <summary>Writes the --report file, if asked for; false (with a one-line message) when it fails this late.</summary>
+    internal static bool WriteReport(LaunchOptions options, EngineRuntime runtime, FrameStats? stats, int frames, double wallSeconds, TextWriter output, TextWriter error)
     {
         if (options.ReportPath == null || stats == null)
         {
-            return;
+            return true;
         }
 
         var facts = new Dictionary<string, object?>
@@ -137,8 +147,15 @@ public static class Launcher
             ["tweensActive"] = runtime.Tweens.ActiveCount,
         };
         GameBootstrap.CollectReport(facts);
-        RunReport.Write(options.ReportPath, frames, wallSeconds, stats, facts);
+        var problem = RunReport.Write(options.ReportPath, frames, wallSeconds, stats, facts);
+        if (problem != null)
+        {
+            error.WriteLine($"The report could not be written to \"{options.ReportPath}\": {problem}");
+            return false;
+        }
+
         output.WriteLine($"Report written to {options.ReportPath}");
+        return true;
     }
 
     /// <summary>Sets up the game's services and scenes; false (with a message) when the options can't be used.</summary>

@@ -7,15 +7,11 @@ namespace ZombieBeanRodeo;
 /// <summary>The JSON summary written by --report.</summary>
 public static class RunReport
 {
-    public static void Write(string path, int frames, double wallSeconds, FrameStats stats, IReadOnlyDictionary<string, object?> facts)
+    /// <summary>Writes the report; null when that worked, else the reason.</summary>
+    public static string? Write(string path, int frames, double wallSeconds, FrameStats stats, IReadOnlyDictionary<string, object?> facts)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        using var stream = File.Create(path);
+        // Built whole in memory first, so a failing disk never leaves half a report.
+        var stream = new MemoryStream();
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         json.WriteNumber("frames", frames);
@@ -32,5 +28,7 @@ public static class RunReport
         }
 
         json.WriteEndObject();
+        json.Flush();
+        return ReportFile.Write(path, stream.ToArray());
     }
 }

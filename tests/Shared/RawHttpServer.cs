@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -23,6 +24,9 @@ internal sealed class RawHttpServer : IDisposable
         _listener.Start();
         _ = AcceptAsync();
     }
+
+    /// <summary>Every request's target, path and query, in the order they came.</summary>
+    public ConcurrentQueue<string> Targets { get; } = new();
 
     /// <summary>Connections taken so far.</summary>
     public int Connections => Volatile.Read(ref _connections);
@@ -129,6 +133,10 @@ internal sealed class RawHttpServer : IDisposable
             head.Append(Encoding.ASCII.GetString(buffer, 0, read));
         }
         var parts = head.ToString().Split(' ', 3);
+        if (parts.Length >= 2)
+        {
+            Targets.Enqueue(parts[1]);
+        }
         // Answers are chosen by path; the query is the client's business.
         return parts.Length >= 2 ? parts[1].Split('?')[0] : null;
     }

@@ -4,10 +4,13 @@ public class CommandLineTests
 {
     [Theory]
     [InlineData(new[] { "--bogus" }, "Unrecognized")]
-    [InlineData(new[] { "--frames", "0" }, "--frames must be a positive")]
-    [InlineData(new[] { "--frames", "ten" }, "ten")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be a whole number from 1 to 2147483647")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames must be a whole number from 1 to 2147483647, not \"ten\"")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames must be a whole number")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed must be a whole number from -2147483648 to 2147483647")]
     [InlineData(new[] { "--build", "beta" }, "beta")]
-    [InlineData(new[] { "--stress", "0" }, "--stress must be 1 or more")]
+    [InlineData(new[] { "--stress", "0" }, "--stress must be a whole number from 1 to 1000")]
+    [InlineData(new[] { "--stress", "2147483647" }, "--stress must be a whole number from 1 to 1000")]
     [InlineData(new[] { "--ad-server", "ftp://ads.example" }, "http or https")]
     [InlineData(new[] { "--ad-server", "not an address" }, "http or https")]
     [InlineData(new[] { "--screenshot", "s.png" }, "--screenshot needs --frames")]
@@ -22,18 +25,19 @@ public class CommandLineTests
         Assert.Equal(CommandLine.UsageError, code);
         Assert.Null(options);
         Assert.Contains(expected, error.ToString());
+        Assert.DoesNotContain("System.", error.ToString());
     }
 
     [Fact]
     public void GoodOptionsAreParsed()
     {
         var code = CommandLine.Parse(
-            ["--headless", "--frames", "60", "--seed", "7", "--data-dir", "D", "--build", "qa", "--report", "r.json", "--stress", "10", "--autoplay"],
+            ["--headless", "--frames", "60", "--seed", "-7", "--data-dir", "D", "--build", "qa", "--report", "r.json", "--stress", "10", "--autoplay"],
             TextWriter.Null, TextWriter.Null, out var options);
 
         Assert.Null(code);
         Assert.Equal(
-            new LaunchOptions { Headless = true, Frames = 60, Seed = 7, DataDir = "D", Build = "qa", ReportPath = "r.json", Stress = 10, Autoplay = true },
+            new LaunchOptions { Headless = true, Frames = 60, Seed = -7, DataDir = "D", Build = "qa", ReportPath = "r.json", Stress = 10, Autoplay = true },
             options);
     }
 

@@ -1,63 +1,36 @@
 namespace ZombieBeanRodeo.Engine.Hosting;
 
-/// <summary>Per-frame update time and allocation, kept in arrays that grow only by doubling.</summary>
+/// <summary>
+/// Per-frame update time and allocation. Kept as histograms of fixed size, so a run of any length
+/// (even --frames 2147483647) costs the same few kilobytes; percentiles are within 1 % of exact.
+/// </summary>
 public sealed class FrameStats
 {
-    private double[] _updateMs;
-    private long[] _allocated;
-
-    public FrameStats(int expectedFrames = 4096)
-    {
-        _updateMs = new double[Math.Max(16, expectedFrames)];
-        _allocated = new long[_updateMs.Length];
-    }
+    // 1 µs to a minute of update time, 1 byte to a terabyte per frame; 1 % wide buckets.
+    private const double BucketRatio = 1.01;
+    private readonly LogHistogram _updateMs = new(0.001, 60_000, BucketRatio);
+    private readonly LogHistogram _allocated = new(1, 1e12, BucketRatio);
+    private double _allocatedSum;
 
     public int Count { get; private set; }
 
     public void Record(double updateMs, long allocatedBytes)
     {
-        if (Count == _updateMs.Length)
+        _updateMs.Add(updateMs);
+        _allocated.Add(allocatedBytes);
+        _allocatedSum += allocatedBytes;
+        // A run longer than int.MaxValue frames keeps its figures; only the count stops.
+        if (Count < int.MaxValue)
         {
-            Array.Resize(ref _updateMs, Count * 2);
-            Array.Resize(ref _allocated, Count * 2);
+            Count++;
         }
-
-        _updateMs[Count] = updateMs;
-        _allocated[Count] = allocatedBytes;
-        Count++;
     }
 
     /// <summary>The update time below which <paramref name="percent"/> of the frames fall.</summary>
-    public double UpdateMsPercentile(double percent) => Percentile(_updateMs.AsSpan(0, Count).ToArray(), percent);
+    public double UpdateMsPercentile(double percent) => _updateMs.Percentile(percent);
 
-    public double AllocatedBytesMedian() =>
-        Percentile(Array.ConvertAll(_allocated.AsSpan(0, Count).ToArray(), x => (double)x), 50);
+    /// <summary>The median bytes allocated per frame, to the nearest byte (exactly 0 when most frames allocate nothing).</summary>
+    public long AllocatedBytesMedian() => (long)Math.Round(_allocated.Percentile(50));
 
-    public double AllocatedBytesMean()
-    {
-        if (Count == 0)
-        {
-            return 0;
-        }
-
-        double sum = 0;
-        for (var i = 0; i < Count; i++)
-        {
-            sum += _allocated[i];
-        }
-
-        return sum / Count;
-    }
-
-    private static double Percentile(double[] values, double percent)
-    {
-        if (values.Length == 0)
-        {
-            return 0;
-        }
-
-        Array.Sort(values);
-        var rank = Math.Clamp((int)Math.Ceiling(percent / 100.0 * values.Length) - 1, 0, values.Length - 1);
-        return values[rank];
-    }
+    public double AllocatedBytesMean() => _allocated.Count == 0 ? 0 : _allocatedSum / _allocated.Count;
 }

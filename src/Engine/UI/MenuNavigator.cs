@@ -59,7 +59,7 @@ public sealed class MenuNavigator
     }
 
     /// <summary>Gives the selection back to the screen, on <paramref name="owner"/> when it was inside the list.</summary>
-    internal void EndModal(Transform scope, Selectable owner)
+    internal void EndModal(Transform scope, Selectable? owner)
     {
         if (_modal != scope)
         {
@@ -67,7 +67,7 @@ public sealed class MenuNavigator
         }
         _modal = null;
         _scopeBefore = Scope;
-        if (_navigating && owner.IsActiveAndEnabled)
+        if (_navigating && owner is { IsActiveAndEnabled: true })
         {
             Select(owner);
         }

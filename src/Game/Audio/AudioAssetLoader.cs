@@ -34,7 +34,9 @@ public static class AudioAssetLoader
             return asset;
         }
 
-        var reader = new EntryReader(soundsFolder, mixer, log);
+        // Each line names the table, so a designer knows which file to open.
+        var tableName = Path.GetFileName(tablePath);
+        var reader = new EntryReader(soundsFolder, mixer, message => log($"{tableName}: {message}"));
         reader.Fill(table.BackgroundMusic, nameof(table.BackgroundMusic), asset.BackgroundMusicDictionary);
         reader.Fill(table.SoundEffects, nameof(table.SoundEffects), asset.SoundEffectDictionary);
         return asset;

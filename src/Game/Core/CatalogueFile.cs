@@ -119,15 +119,15 @@ public static class CatalogueFile
     /// A sprite of a PNG under content/sprites. A file that is missing, broken or named outside the content folder
     /// is logged once and drawn as the placeholder picture, so the gap shows and the game goes on.
     /// </summary>
-    public static Sprite ReadSprite(string? relativePath, float pixelsPerUnit, Vector2? pivot = null)
+    public static Sprite ReadSprite(string? relativePath, float pixelsPerUnit, Vector2? pivot = null, string? namedIn = null)
     {
-        var texture = ReadTexture(relativePath ?? string.Empty);
+        var texture = ReadTexture(relativePath ?? string.Empty, namedIn is null ? "" : $" (named in {namedIn})");
         return texture is null
             ? Sprite.Create(Texture.Placeholder, pixelsPerUnit)
             : Sprite.Create(texture, pixelsPerUnit, pivot);
     }
 
-    private static Texture? ReadTexture(string relativePath)
+    private static Texture? ReadTexture(string relativePath, string namedIn)
     {
         var key = ContentFolder.Root + "|" + relativePath;
         if (Textures.TryGetValue(key, out var known))
@@ -147,11 +147,11 @@ public static class CatalogueFile
         }
         catch (ContentFileException exception)
         {
-            Debug.LogWarning($"Data error: the sprite {exception.Message} It is drawn as a placeholder.");
+            Debug.LogWarning($"Data error: the sprite{namedIn} {exception.Message} It is drawn as a placeholder.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Debug.LogWarning($"Data error: the sprite \"{relativePath}\" cannot be used ({exception.Message}). It is drawn as a placeholder.");
+            Debug.LogWarning($"Data error: the sprite \"{relativePath}\"{namedIn} cannot be used ({exception.Message}). It is drawn as a placeholder.");
         }
         Textures[key] = texture;
         return texture;

@@ -64,8 +64,9 @@ public sealed partial class GameController
     public void TestIOSURL() => OpenOrReport(IOSURL, IOSURLMissingMessage);
 
     /// <summary>
-    /// The settings check: a negative Apple id becomes 0, and both store addresses are made again from the
-    /// project's name, the folder that holds the data folder <paramref name="dataPath"/>.
+    /// The settings check: a negative Apple id becomes 0, both store addresses are made again from the
+    /// project's name, the folder that holds the data folder <paramref name="dataPath"/>, and the coins
+    /// video's amount is passed on.
     /// </summary>
     public void ValidateSettings(string dataPath)
     {
@@ -75,6 +76,27 @@ public sealed partial class GameController
         var projectName = ProjectName(dataPath);
         AndroidURL = AndroidStoreURL(AndroidStoreHost, projectName);
         IOSURL = IOSStoreURL(IOSStoreHost, projectName, _appleID);
+        ValidateRewardVideoAmount();
+    }
+
+    /// <summary>
+    /// Gives the ad controller the coins a coins video pays: the set amount, or the price of the chosen shop
+    /// item when the catalogue has it. The scene runs it once everything is built.
+    /// </summary>
+    public void ValidateRewardVideoAmount()
+    {
+        if (Monetisation.AdController.Instance is not { } ads)
+        {
+            return;
+        }
+        if (CurrentCurrencyRewardVideoAdRewardAmountType == CurrencyRewardVideoAdRewardAmountType.SetToAmount)
+        {
+            ads.SetAdNetworkRewardBasedVideoRewardAmount(CurrencyRewardVideoAdRewardAmount);
+        }
+        else if (AssetController.Instance?.ShopItemAsset?.Get((int)CurrencyRewardVideoAdShopItemType) is { } item)
+        {
+            ads.SetAdNetworkRewardBasedVideoRewardAmount(item.Price);
+        }
     }
 
     /// <summary>The second-to-last component of a data path split at "/".</summary>

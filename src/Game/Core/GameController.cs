@@ -65,6 +65,15 @@ public sealed partial class GameController : Component
     /// <summary>Which kind of build this is; the age gate and the continue offer depend on it.</summary>
     public BuildType Build { get; set; } = BuildType.DebugBuild;
 
+    /// <summary>The currency's picture.</summary>
+    public Image? CurrencySprite { get; set; }
+
+    /// <summary>The label whose text colour is the currency colour under <see cref="CurrencyColorType.MatchCurrencyTextColor"/>.</summary>
+    public RichTextLabel? CurrencyColorText { get; set; }
+
+    /// <summary>The shop item whose price a coins video pays under <see cref="CurrencyRewardVideoAdRewardAmountType.MatchShopItemTypePrice"/>.</summary>
+    public Shop.ShopController.ShopItemType CurrencyRewardVideoAdShopItemType { get; set; } = Shop.ShopController.ShopItemType.ShopItem2;
+
     /// <summary>The currency's display name, singular.</summary>
     public string CurrencyName { get; set; } = "";
 

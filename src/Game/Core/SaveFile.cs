@@ -96,12 +96,15 @@ public sealed class SaveFile
         Data = new SaveGameData();
         string hash;
         SaveGameData parsed;
+        bool mended;
         try
         {
             var text = LocalFiles.ReadRegularFile(FilePath, MaxFileBytes);
             hash = SaveGameHash.Compute(text);
             parsed = PlainJson.Deserialize<SaveGameData>(text);
+            var asRead = PlainJson.Serialize(parsed);
             SaveGameDataRepair.Normalise(parsed);
+            mended = !string.Equals(asRead, PlainJson.Serialize(parsed), StringComparison.Ordinal);
         }
         catch (Exception exception)
         {
@@ -116,6 +119,11 @@ public sealed class SaveFile
         {
             Hacked = true;
             _log($"Save file {FilePath} fails its integrity check; nothing is saved this launch.");
+        }
+        if (mended)
+        {
+            // The game never writes such values, so the player should know the file was changed.
+            _log($"Save file {FilePath} held values the game never writes (below zero, out of range or too many); they were brought back into range.");
         }
         if (!string.Equals(parsed.Version, _version, StringComparison.Ordinal))
         {

@@ -72,7 +72,7 @@ public sealed class ShopItemAsset
         return new ShopItemData
         {
             Title = row.Title ?? string.Empty,
-            Sprite = CatalogueFile.ReadSprite(row.Sprite, PicturePixelsPerUnit),
+            Sprite = CatalogueFile.ReadSprite(row.Sprite, PicturePixelsPerUnit, namedIn: $"row {index} of \"{FileName}\""),
             Price = row.Price,
         };
     }

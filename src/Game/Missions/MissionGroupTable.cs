@@ -42,7 +42,12 @@ public sealed class MissionGroupTable
     private static void Fill(List<MissionType> group, List<string>? names, string groupName)
     {
         group.Clear();
-        foreach (var name in names ?? new List<string>())
+        if (names is null)
+        {
+            Debug.LogWarning($"Data error: {groupName} of \"{FileName}\" is null; the group stays empty.");
+            return;
+        }
+        foreach (var name in names)
         {
             if (TryParse(name, groupName, out var missionType))
             {

@@ -97,7 +97,7 @@ public sealed class HouseBanner : Component
         {
             return;
         }
-        var place = Anchor(AdPosition);
+        var place = AdPosition.Anchor();
         rect.AnchorMin = place;
         rect.AnchorMax = place;
         rect.Pivot = place;
@@ -143,18 +143,6 @@ public sealed class HouseBanner : Component
         PutAway(banner);
         _customAdDisplaying = false;
     }
-
-    /// <summary>The anchor, pivot and place of a banner at <paramref name="position"/>.</summary>
-    public static Vector2 Anchor(AdPosition position) => position switch
-    {
-        AdPosition.Top => new Vector2(0.5f, 1f),
-        AdPosition.TopLeft => new Vector2(0f, 1f),
-        AdPosition.TopRight => new Vector2(1f, 1f),
-        AdPosition.Bottom => new Vector2(0.5f, 0f),
-        AdPosition.BottomLeft => new Vector2(0f, 0f),
-        AdPosition.BottomRight => new Vector2(1f, 0f),
-        _ => new Vector2(0.5f, 0.5f),
-    };
 
     /// <inheritdoc />
     protected override void Awake()

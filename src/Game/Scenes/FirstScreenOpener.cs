@@ -11,6 +11,9 @@ public sealed class FirstScreenOpener : Component
     /// <inheritdoc />
     protected override void Start()
     {
+        // The age range is known now: the ads SDK may load, and the house banner follows the player's age.
+        Monetisation.AdController.Instance?.SetupAdNetwork();
+        Monetisation.HouseBanner.Instance?.CustomBannerPrivacyCheck();
         var ui = UIController.Instance;
         if (ui == null)
         {

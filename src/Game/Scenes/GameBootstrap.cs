@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Engine.Platform;
+using ZombieBeanRodeo.Engine.Sdk.Ads;
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Tools;
 
@@ -30,6 +31,7 @@ public static class GameBootstrap
         }
 
         runtime.Platform = platform;
+        runtime.SetService<IAdsSdk>(new StandInAdsSdk(new AdsSdkSettings { ServerURL = settings.AdServer ?? Monetisation.GameAdServer.DefaultURL }));
         runtime.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, settings));
         // Reading the pictures is most of the build; the logo shows meanwhile.
         runtime.Scenes.RegisterPreparation(GameSceneName, CatalogueFile.PreloadSprites);
@@ -42,6 +44,16 @@ public static class GameBootstrap
         facts["saveHacked"] = SaveGameController.Instance?.Hacked ?? false;
         facts["saveFailed"] = SaveGameController.Instance?.SaveFailed ?? false;
         facts["houseBannerShown"] = Monetisation.HouseBanner.Instance?.TimesShown ?? 0;
+        if (EngineRuntime.HasCurrent && EngineRuntime.Current.GetService<IAdsSdk>() is StandInAdsSdk ads)
+        {
+            facts["adsShown"] = new Dictionary<string, int>
+            {
+                ["banner"] = ads.Shown[AdFormat.Banner],
+                ["interstitial"] = ads.Shown[AdFormat.Interstitial],
+                ["rewarded"] = ads.Shown[AdFormat.Rewarded],
+            };
+        }
+        facts["rewardsPaid"] = Monetisation.AdController.Instance?.RewardsPaid ?? 0;
         if (AutoplayController.Instance?.Stats is { } stats)
         {
             facts["runs"] = stats.Runs;

@@ -36,6 +36,10 @@ public static class GameScene
         var ui = UISceneBuilder.Build(null, game);
         var menus = MenuSceneBuilder.Build(ui);
         MarketingSceneBuilder.Build(menus, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
+        AdSceneBuilder.Build(ui, menus);
+        game.ValidateRewardVideoAmount();
+        // A lost run offers to continue for a video first, as the phones' game does.
+        world.World.OfferContinueOnLoss = true;
         ShopSceneBuilder.BuildScreens(ui);
         // Overlays that the dialogs may open over, so they draw below them.
         var rateGame = RateGameSceneBuilder.Build(ui.Canvas, ui.Controller, game);

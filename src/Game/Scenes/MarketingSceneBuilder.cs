@@ -39,7 +39,7 @@ public static class MarketingSceneBuilder
         Stretch(root);
 
         var bannerObject = SceneObject.CreateUI("House Banner", root.Transform);
-        Place(bannerObject, HouseBanner.Anchor(AdPosition.Bottom), Vector2.Zero, BannerSize);
+        Place(bannerObject, AdPosition.Bottom.Anchor(), Vector2.Zero, BannerSize);
         bannerObject.AddComponent<Image>().Enabled = false;
         bannerObject.AddComponent<WebView>();
 

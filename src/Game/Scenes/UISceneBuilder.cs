@@ -65,6 +65,9 @@ public static partial class UISceneBuilder
         controller.UIGameOver = gameOver;
         gameController.UIViewScore = score;
         gameController.UIViewCoin = coin;
+        // The coin counter shows the currency: its label's colour and its icon.
+        gameController.CurrencyColorText = coin.Text;
+        gameController.CurrencySprite = coin.Transform.Find("Coin Icon")?.SceneObject.GetComponent<Image>();
 
         root.SetActive(true);
         return new UISceneReferences(controller, canvas, controls, game, gameContinue, gameOver, score, coin, fairness, eventSystem);

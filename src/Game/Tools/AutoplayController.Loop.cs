@@ -73,6 +73,13 @@ public sealed partial class AutoplayController
             case UIType.Confirm:
                 AnswerQuestion(ui);
                 break;
+            case UIType.GameContinue:
+                AnswerContinueOffer(ui);
+                break;
+            case UIType.Info:
+                // A message such as "no video ads available": read, then OK.
+                Press(FindButton(ui.UIInfo, "OK Button"));
+                break;
             case UIType.MainMenu:
                 AtMainMenu(ui);
                 break;
@@ -96,11 +103,28 @@ public sealed partial class AutoplayController
         }
     }
 
-    // The reward question: yes opens the mission screen; any other question is declined.
+    // The reward question: yes opens the mission screen; a video offer is taken two times in three; any other question is declined.
     private void AnswerQuestion(UIController ui)
     {
-        var yes = ui.UIConfirm is UIConfirm { Confirm: UIConfirm.ConfirmType.MissionComplete };
+        var yes = ui.UIConfirm switch
+        {
+            UIConfirm { Confirm: UIConfirm.ConfirmType.MissionComplete } => true,
+            UIConfirm { Confirm: UIConfirm.ConfirmType.RewardBasedVideoAdCurrency or UIConfirm.ConfirmType.RewardBasedVideoAdsTemporarilyDisabled } => _ads.TakeOffer(),
+            _ => false,
+        };
         Press(FindButton(ui.UIConfirm, yes ? "Yes Button" : "No Button"));
+    }
+
+    // Waits for the decline control, so both answers are there to choose from.
+    private void AnswerContinueOffer(UIController ui)
+    {
+        var no = FindButton(ui.UIGameContinue, "No Button");
+        if (no is not { IsActiveAndEnabled: true })
+        {
+            _nextActionAt = Time.UnscaledElapsedTime;
+            return;
+        }
+        Press(_ads.TakeOffer() ? FindButton(ui.UIGameContinue, "Yes Button") : no);
     }
 
     private void AtMainMenu(UIController ui)
@@ -113,6 +137,10 @@ public sealed partial class AutoplayController
         if (!_shopVisited && NextAffordableItem() is not null)
         {
             _shopVisited = Press(FindButton(ui.UIMainMenu, "Shop Button"));
+            return;
+        }
+        if (AutoplayAds.OfferedVideoButton(ui) is { } video && _ads.WantsVideoAtMenu() && Press(video))
+        {
             return;
         }
         if (Press(FindButton(ui.UIMainMenu, "Play Button")))

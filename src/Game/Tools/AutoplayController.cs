@@ -27,6 +27,7 @@ public sealed partial class AutoplayController : Component
     private int _coinsCollected;
     private int _attacks;
     private bool _inRun;
+    private readonly AutoplayAds _ads = new();
 
     private static AutoplayController? _instance;
 
@@ -99,6 +100,11 @@ public sealed partial class AutoplayController : Component
     protected override void Update()
     {
         var active = UIController.Instance?.ActiveUI;
+        if (_ads.WatchAd())
+        {
+            Joystick?.HoldDirection(Vector2.Zero);
+            return;
+        }
         var playing = WorldController.Instance?.GamePlaying == true;
         if (active == UIController.UIType.Game && playing)
         {

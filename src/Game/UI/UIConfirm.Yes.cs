@@ -20,6 +20,16 @@ public sealed partial class UIConfirm
             case ConfirmType.ResetGame:
                 ConfirmResetGame();
                 break;
+            case ConfirmType.RewardBasedVideoAdCurrency:
+                // The dialog closes first; the video's reward handler adds the coins.
+                UIController.Instance?.UIHide();
+                AdController.Instance?.DisplayRewardBasedVideo(AdController.RewardBasedVideoAdType.Currency);
+                AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIConfirmRewardAdYes);
+                break;
+            case ConfirmType.RewardBasedVideoAdsTemporarilyDisabled:
+                UIController.Instance?.UIHide();
+                AdController.Instance?.DisplayRewardBasedVideo(AdController.RewardBasedVideoAdType.AdsTemporarilyDisabled);
+                break;
             case ConfirmType.MissionComplete:
                 ConfirmMissionComplete();
                 break;

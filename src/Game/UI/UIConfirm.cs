@@ -1,3 +1,4 @@
+using System.Globalization;
 using ZombieBeanRodeo.Game.Audio;
 using ZombieBeanRodeo.Game.Monetisation;
 
@@ -34,6 +35,24 @@ public sealed partial class UIConfirm : UIDialog
     {
         PlayButtonClick();
         Setup(ConfirmType.ResetGame, "Reset Game", "Are you sure you want to " + Highlight(WarningColor, "reset the game") + "?");
+        UIController.Instance?.DisplayUIConfirm();
+    }
+
+    /// <summary>Offers coins for watching a video.</summary>
+    public void RewardBasedVideoAdCurrency()
+    {
+        PlayButtonClick();
+        var amount = (AdController.Instance?.AdNetworkRewardBasedVideoRewardAmount ?? 0).ToString(CultureInfo.InvariantCulture);
+        Setup(ConfirmType.RewardBasedVideoAdCurrency, "Reward Video Ad", "View this ad to receive " + Highlight(CurrencyColor, amount + " " + CurrencyWord + "s") + "?");
+        UIController.Instance?.DisplayUIConfirm();
+        AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIConfirmRewardAd);
+    }
+
+    /// <summary>Offers an hour without ads for watching a whole video.</summary>
+    public void RewardBasedVideoAdsTemporarilyDisabled()
+    {
+        PlayButtonClick();
+        Setup(ConfirmType.RewardBasedVideoAdsTemporarilyDisabled, "Reward Video Ad", "Watch whole video to " + Highlight(RewardColor, "remove ads for 1 hour") + "?");
         UIController.Instance?.DisplayUIConfirm();
     }
 

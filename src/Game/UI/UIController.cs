@@ -115,8 +115,9 @@ public sealed partial class UIController : Component
         // The event system may come after the first screen opened.
         SyncNavigationScope();
         // The desktop has a back key on every platform, so only the tampered save and the five
-        // screens that are left through their own controls hold it back.
-        if (Input.Actions.WasPressed(InputAction.Back) && !Hacked && !LeftOnlyThroughOwnControls(_activeUI))
+        // screens that are left through their own controls hold it back, and any ad on screen:
+        // the house banner ignores it, and a full-screen ad takes it for its own close.
+        if (Input.Actions.WasPressed(InputAction.Back) && !Hacked && !LeftOnlyThroughOwnControls(_activeUI) && !AdOnScreen)
         {
             UIHide();
         }
@@ -177,6 +178,9 @@ public sealed partial class UIController : Component
     }
 
     private static bool Hacked => SaveGameController.Instance?.Hacked ?? false;
+
+    private static bool AdOnScreen =>
+        Monetisation.HouseBanner.Instance?.CustomAdDisplaying == true || Monetisation.AdController.Instance?.Sdk?.TookInputThisFrame == true;
 
     private static bool LeftOnlyThroughOwnControls(UIType ui) =>
         ui is UIType.Pause or UIType.GameContinue or UIType.GameOver or UIType.Tutorial or UIType.RateGame;

@@ -27,12 +27,11 @@ public abstract class UIDialog : UIScreen
     /// <summary>The reward colour of the game controller, white without one.</summary>
     public static Color RewardColor => GameController.Instance?.RewardColor ?? Color.White;
 
-    /// <summary>The currency colour: the coin counter's text colour, the set colour, or white.</summary>
+    /// <summary>The currency colour: the currency label's text colour, the set colour, or white.</summary>
     public static Color CurrencyColor => GameController.Instance switch
     {
-        // The coin counter is the label that shows the currency.
         { CurrentCurrencyColorType: GameController.CurrencyColorType.MatchCurrencyTextColor } game =>
-            game.UIViewCoin?.Text?.Color ?? Color.White,
+            game.CurrencyColorText?.Color ?? Color.White,
         { CurrentCurrencyColorType: GameController.CurrencyColorType.SetToColor } game => game.CurrencyColor,
         _ => Color.White,
     };

@@ -56,7 +56,9 @@ public sealed class UIGameContinue : UIScreen
     public override void Display(bool displayUIBackground)
     {
         bool online = GameController.Instance?.CheckInternetAvailability() ?? false;
-        if (!online || _gameContinueUsed)
+        // The desktop takes the phones' branch: no video loaded, no offer. A scene without ads has none to wait for.
+        bool noVideo = AdController.Instance is { } ads && !ads.IsRewardBasedVideoAdLoaded();
+        if (!online || _gameContinueUsed || noVideo)
         {
             UIController.Instance?.DisplayUIGameOver();
             return;
@@ -85,12 +87,17 @@ public sealed class UIGameContinue : UIScreen
         PlayButtonClick();
         _timerEnabled = false;
         _selectedYes = true;
-        if (GameController.Instance?.Build == GameController.BuildType.DebugBuild)
+        if (GameController.Instance?.Build == GameController.BuildType.DebugBuild || AdController.Instance is null)
         {
-            // Debug builds continue at once, without a video.
+            // Debug builds, and a scene without ads, continue at once, without a video.
             UIController.Instance?.UIHide();
             GameContinue();
-            GameController.Instance.ResumeGame();
+            GameController.Instance?.ResumeGame();
+        }
+        else
+        {
+            // The ad controller finishes the exchange: the run goes on when the video pays, else it ends.
+            AdController.Instance.DisplayRewardBasedVideo(AdController.RewardBasedVideoAdType.GameContinue);
         }
     }
 

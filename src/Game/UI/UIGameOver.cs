@@ -36,6 +36,7 @@ public sealed partial class UIGameOver : UIScreen
     {
         base.Hide(hideUIBackground);
         GameController.Instance?.ResumeGame();
+        AdController.Instance?.HideBanner();
     }
 
     /// <summary>Switches the main-menu control on.</summary>
@@ -66,8 +67,10 @@ public sealed partial class UIGameOver : UIScreen
                 save.SaveGame();
             }
         }
+        var ads = AdController.Instance;
+        ads?.CheckInternetConnectionAndRequest();
         AskMissionReward();
-        OfferRateGame();
+        OfferRateGameOrAd(ads);
         MainMenuButton?.SetActive(false);
         // Holds the main-menu control back for a moment, so a tap meant for the run does not leave.
         if (GetComponent<Image>() is { } image)
@@ -89,12 +92,23 @@ public sealed partial class UIGameOver : UIScreen
         missions.ResetMissionCompleteDuringGameplay();
     }
 
-    // After enough runs the rate request may come up; a mission question open over the screen holds it back.
-    private static void OfferRateGame()
+    // After enough runs the rate request takes the interstitial's place (a mission question open over
+    // the screen still holds the request back); the banner returns whenever the request does not show.
+    private static void OfferRateGameOrAd(AdController? ads)
     {
-        if (UIController.Instance is { UIRateGame: UIRateGame rate } ui && rate.CanDisplay())
+        var rate = UIController.Instance?.UIRateGame as UIRateGame;
+        if (rate?.CanDisplay() != true)
         {
-            ui.DisplayUIRateGame();
+            ads?.HideBanner();
+            ads?.DisplayInterstitial();
+        }
+        else
+        {
+            UIController.Instance!.DisplayUIRateGame();
+        }
+        if (rate?.CanDisplay() != true)
+        {
+            ads?.DisplayBanner();
         }
     }
 

@@ -26,6 +26,7 @@ public sealed class UIPause : UIScreen
         }
         base.Display(displayUIBackground);
         GameController.Instance?.PauseGame();
+        Monetisation.AdController.Instance?.CheckInternetConnectionAndRequest();
     }
 
     /// <summary>Closes and lets the world run again.</summary>

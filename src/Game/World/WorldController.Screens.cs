@@ -9,6 +9,9 @@ public sealed partial class WorldController
 {
     private const float EngagementSeconds = 45f;
 
+    /// <summary>Whether a lost run first offers to continue for a video; the offer falls through to the game-over screen when it cannot be made.</summary>
+    public bool OfferContinueOnLoss { get; set; }
+
     /// <inheritdoc />
     protected override void OnApplicationPause(bool paused)
     {
@@ -28,7 +31,17 @@ public sealed partial class WorldController
 
     private static bool ActiveScreenIsMainMenu() => UIController.Instance?.ActiveUI == UIController.UIType.MainMenu;
 
-    private static void ShowGameOver() => UIController.Instance?.DisplayUIGameOver();
+    private void ShowGameOver()
+    {
+        if (OfferContinueOnLoss)
+        {
+            UIController.Instance?.DisplayUIGameContinue();
+        }
+        else
+        {
+            UIController.Instance?.DisplayUIGameOver();
+        }
+    }
 
     private static void SendContinueEvent() => AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIGameContinueYes);
 }

@@ -35,15 +35,16 @@ public class TimeTests
     [Fact]
     public void FrameStatsGiveNearestRankPercentiles()
     {
-        var stats = new FrameStats(4);
+        var stats = new FrameStats();
         foreach (var ms in new[] { 5.0, 1.0, 3.0, 2.0, 4.0 })
         {
             stats.Record(ms, (long)ms * 10);
         }
 
-        Assert.Equal(3.0, stats.UpdateMsPercentile(50));
-        Assert.Equal(5.0, stats.UpdateMsPercentile(99));
-        Assert.Equal(30.0, stats.AllocatedBytesMedian());
+        // Histogram buckets are 1 % wide: the estimate sits within half a bucket of the exact rank.
+        Assert.Equal(3.0, stats.UpdateMsPercentile(50), 3.0 * 0.005);
+        Assert.Equal(5.0, stats.UpdateMsPercentile(99), 5.0 * 0.005);
+        Assert.Equal(30.0, stats.AllocatedBytesMedian(), 1.0);
         Assert.Equal(30.0, stats.AllocatedBytesMean());
     }
 }

@@ -51,6 +51,7 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(42, again.Data.Coin);
         Assert.Equal(0.3f, again.Data.AlphaModifier);
         Assert.Equal(new[] { 7 }, again.Data.GameOverScoreList);
+        Assert.Empty(_fixture.Log);
     }
 
     public static TheoryData<string, Func<string, string>> Tamperings => new()
@@ -252,6 +253,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.False(file.Hacked);
         Assert.Equal(expected, read(file.Data));
+        Assert.Contains(_fixture.Log, line => line.Contains("brought back into range", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -264,5 +266,6 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.False(file.Hacked);
         Assert.Equal(Enumerable.Range(1, 10), file.Data.GameOverScoreList);
+        Assert.Single(_fixture.Log);
     }
 }
