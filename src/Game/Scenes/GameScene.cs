@@ -44,6 +44,8 @@ public static class GameScene
         // Overlays that the dialogs may open over, so they draw below them.
         var rateGame = RateGameSceneBuilder.Build(ui.Canvas, ui.Controller, game);
         rateGame.Transform.SetSiblingIndex(menus.Confirm.Transform.GetSiblingIndex());
+        var tutorial = TutorialSceneBuilder.Build(ui.Canvas, ui.Controller, Input.Actions.Bindings);
+        tutorial.Transform.SetSiblingIndex(menus.Confirm.Transform.GetSiblingIndex());
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();

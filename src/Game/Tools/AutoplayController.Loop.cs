@@ -80,6 +80,13 @@ public sealed partial class AutoplayController
                 // A message such as "no video ads available": read, then OK.
                 Press(FindButton(ui.UIInfo, "OK Button"));
                 break;
+            case UIType.Tutorial:
+                Press(FindButton(ui.UITutorial, "Close Tutorial"));
+                break;
+            case UIType.RateGame:
+                // The bot has no opinion; it asks to be asked again tomorrow.
+                Press(FindButton(ui.UIRateGame, "Not Now Button"));
+                break;
             case UIType.MainMenu:
                 AtMainMenu(ui);
                 break;

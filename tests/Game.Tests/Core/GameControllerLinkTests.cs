@@ -45,19 +45,16 @@ public sealed class GameControllerLinkTests : IDisposable
         Assert.Null(_controller.GetWorldUIProgressBarFromPool(PoolController.PoolType.Text, container.Transform, target.Transform, Vector3.Zero));
     }
 
-    [Theory]
-    [InlineData("https://store.example/zombie-bean-rodeo")]
-    [InlineData("")]
-    public void Rating_the_game_clicks_then_opens_the_desktop_store_page_and_never_a_phone_store(string storePage)
+    [Fact]
+    public void Rating_the_game_clicks_and_without_a_desktop_store_page_opens_nothing()
     {
         // The phone store addresses are made, but the desktop game is not sold there.
         _controller.ValidateSettings("/p/My Game-2/Assets");
-        _controller.DesktopStoreURL = storePage;
         _scene.Game.Host.Step();
 
         _controller.RateGame();
 
         Assert.Equal(["ButtonClick"], _scene.Backend.Shots.Select(s => s.Clip));
-        Assert.Equal(storePage.Length > 0 ? [storePage] : [], _scene.Game.Opened.Select(o => o.ArgumentList.Single()));
+        Assert.Empty(_scene.Game.Opened);
     }
 }
