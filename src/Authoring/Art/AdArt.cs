@@ -61,12 +61,20 @@ public static class AdArt
         var bitmap = new SKBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         Background(canvas, new SKRect(0, 0, width, height), height * 0.2f, top, bottom);
-        var titleSize = height * 0.42f;
+        // Sized by the card's height, then shrunk so the words keep a margin inside its width.
+        var titleSize = FitSize(ArtFonts.Display, title, height * 0.42f, width * 0.88f);
         ArtFonts.Title(canvas, title, width / 2f, height * 0.5f, titleSize, SKColors.White, new SKColor(0xFF, 0xE8, 0x9A), titleSize / 12f);
-        using var font = new SKFont(ArtFonts.Text, height * 0.22f);
+        using var font = new SKFont(ArtFonts.Text, FitSize(ArtFonts.Text, line, height * 0.22f, width * 0.88f));
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         canvas.DrawText(line, width / 2f, height * 0.86f, SKTextAlign.Center, font, paint);
         return bitmap;
+    }
+
+    private static float FitSize(SKTypeface face, string text, float size, float maxWidth)
+    {
+        using var font = new SKFont(face, size);
+        var width = font.MeasureText(text);
+        return width > maxWidth ? size * maxWidth / width : size;
     }
 
     private static void Background(SKCanvas canvas, SKRect rect, float radius, SKColor top, SKColor bottom)

@@ -87,7 +87,7 @@ public sealed class ContentFolderTests : IDisposable
             return;
         }
 
-        ZombieBeanRodeo.Tests.Shared.SpecialFiles.MakeFifo(Path.Join(_folder, "sprites", "Pipe.png"));
+        ZombieBeanRodeo.Tests.Shared.PlantedFiles.MakeFifo(Path.Join(_folder, "sprites", "Pipe.png"));
 
         // Opening a pipe with no writer would block for ever; it is refused first.
         Assert.Contains("not a regular file", Assert.Throws<ContentFileException>(() => ContentFolder.ReadFile(_folder, "sprites/Pipe.png")).Message, StringComparison.Ordinal);

@@ -100,7 +100,7 @@ public sealed class LocalFilesTests : IDisposable
     public async Task The_bounded_reader_never_opens_a_pipe()
     {
         var path = Path.Combine(_folder, "pipe");
-        SpecialFiles.MakeFifo(path);
+        PlantedFiles.MakeFifo(path);
 
         // Opening a pipe for reading would wait for a writer; the reader must refuse at once instead.
         var read = Task.Run(() => Record.Exception(() => LocalFiles.ReadRegularFile(path, MaxBytes)));

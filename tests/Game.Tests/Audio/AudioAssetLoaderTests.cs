@@ -55,7 +55,7 @@ public sealed class AudioAssetLoaderTests : IDisposable
         var asset = Load(entry);
 
         Assert.Null(asset.SoundEffectDictionary[SoundEffectType.Bomb].AudioClip);
-        Assert.Contains(_log, line => line.StartsWith("Sound Bomb:") && line.Contains(logged));
+        Assert.Contains(_log, line => line.StartsWith("sounds.json: Sound Bomb:") && line.Contains(logged));
     }
 
     [Theory]

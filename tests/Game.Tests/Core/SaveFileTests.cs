@@ -192,7 +192,7 @@ public sealed class SaveFileTests : IDisposable
         },
         {
             "a pipe",
-            f => ZombieBeanRodeo.Tests.Shared.SpecialFiles.MakeFifo(f.SavePath),
+            f => ZombieBeanRodeo.Tests.Shared.PlantedFiles.MakeFifo(f.SavePath),
             kept => Assert.Equal(0, new FileInfo(kept).Length)
         },
         {

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace ZombieBeanRodeo.Tests.Shared;
 
 /// <summary>Makes the odd things a player or an attacker can leave where the game keeps its files.</summary>
-public static class SpecialFiles
+public static class PlantedFiles
 {
     /// <summary>A named pipe at the path: opening it for reading waits until someone writes.</summary>
     public static void MakeFifo(string path)
