@@ -66,13 +66,7 @@ public static class TutorialSceneBuilder
         });
         var dots = SceneObject.CreateUI("Tutorial Page Index", panel);
         Place(dots, Centre, new Vector2(0f, -200f), new Vector2(400f, DotSize.Y));
-        var row = dots.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 18f;
-        row.ChildAlignment = Alignment.Center;
-        row.ChildControlWidth = false;
-        row.ChildControlHeight = false;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
+        CentredRow(dots, 18f);
         dotTemplate.Instantiate(dots.Transform);
         screen.TutorialPageIndexContainer = dots.RectTransform;
         screen.TutorialPageIndexTemplate = dotTemplate;
@@ -139,18 +133,24 @@ public static class TutorialSceneBuilder
         Place(root, Centre, Vector2.Zero, PageSize);
         var picture = SceneObject.CreateUI("Picture", root.Transform);
         Place(picture, new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(PageSize.X, 170f));
-        var layout = picture.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 50f;
-        layout.ChildAlignment = Alignment.Center;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        CentredRow(picture, 50f);
         foreach (var piece in page.Picture)
         {
             piece(picture.Transform);
         }
         AddBody(root.Transform, "Words", page.Words, 30f, new Vector2(30f, 0f), new Vector2(-30f, -190f));
+    }
+
+    // Children side by side at their own sizes, the row centred.
+    private static void CentredRow(SceneObject row, float spacing)
+    {
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = Alignment.Center;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
     }
 
     private static Piece Picture(Sprite? sprite, float height) => row =>
