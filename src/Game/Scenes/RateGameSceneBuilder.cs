@@ -30,6 +30,8 @@ public static class RateGameSceneBuilder
     public static UIRateGame Build(RectTransform canvas, UIController controller, GameController? game)
     {
         var sprites = new MenuSprites();
+        // White, so the lit and unlit colours show as they are.
+        var star = UISprites.Load("icons", "IconStarWhite");
         if (game is not null)
         {
             game.DesktopStoreURL = DesktopStoreURL;
@@ -52,7 +54,7 @@ public static class RateGameSceneBuilder
         screen.AndroidTitleText = AddBody(stars.Transform, "Title", "", 38f, new Vector2(220f, 360f), new Vector2(-40f, -80f));
         for (var i = 0; i < 5; i++)
         {
-            screen.AndroidStarImages[i] = AddImage(stars.Transform, $"Star {i + 1}", sprites.IconStar, Centre,
+            screen.AndroidStarImages[i] = AddImage(stars.Transform, $"Star {i + 1}", star, Centre,
                 new Vector2((i - 2) * StarSpacing, 40f), StarSize);
         }
         var slider = AddSlider(stars.Transform, "Star Slider", sprites, new Vector2(0f, -50f), SliderSize);
