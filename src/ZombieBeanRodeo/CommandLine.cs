@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
+using ZombieBeanRodeo.Game.Scenes;
+using ZombieBeanRodeo.Game.Tools;
 
 namespace ZombieBeanRodeo;
 
@@ -40,6 +42,7 @@ public static class CommandLine
         var adServer = new Option<string>("--ad-server") { Description = "Address of the ad server (http or https)." };
         var scene = new Option<string>("--scene") { Description = "Start another scene, such as showcase." };
         var stress = WholeNumber("--stress", "Benchmarks only: multiply the spawn caps by N.", min: 1, max: MaxStress);
+        var autoplayAge = WholeNumber("--autoplay-age", $"The age the bot gives the age gate (default {AutoplayAgeGate.AdultAge}).", min: 0, max: GameLaunchSettings.MaxAutoplayAge);
 
         adServer.Validators.Add(r =>
         {
@@ -52,7 +55,7 @@ public static class CommandLine
 
         var root = new RootCommand("Zombie Bean Rodeo: steer the cowboy among the zombie beans.")
         {
-            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress,
+            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress, autoplayAge,
         };
 
         var result = root.Parse(args);
@@ -101,6 +104,7 @@ public static class CommandLine
             AdServer = result.GetValue(adServer),
             Scene = result.GetValue(scene),
             Stress = result.GetValue(stress) ?? 1,
+            AutoplayAge = result.GetValue(autoplayAge),
         };
         return null;
     }

@@ -14,4 +14,5 @@ public sealed record LaunchOptions
     public string? AdServer { get; init; }
     public string? Scene { get; init; }
     public int Stress { get; init; } = 1;
+    public int? AutoplayAge { get; init; }
 }

@@ -163,7 +163,7 @@ public static class Launcher
     {
         try
         {
-            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress, options.AdServer));
+            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress, options.AdServer, options.AutoplayAge));
         }
         catch (ArgumentException e)
         {

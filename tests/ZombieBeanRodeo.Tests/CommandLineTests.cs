@@ -14,6 +14,11 @@ public class CommandLineTests
     [InlineData(new[] { "--ad-server", "ftp://ads.example" }, "http or https")]
     [InlineData(new[] { "--ad-server", "not an address" }, "http or https")]
     [InlineData(new[] { "--screenshot", "s.png" }, "--screenshot needs --frames")]
+    [InlineData(new[] { "--autoplay-age", "131" }, "--autoplay-age must be a whole number from 0 to 130")]
+    [InlineData(new[] { "--autoplay-age", "-1" }, "from 0 to 130")]
+    [InlineData(new[] { "--autoplay-age", "12.5" }, "12.5")]
+    [InlineData(new[] { "--autoplay-age", "ten" }, "ten")]
+    [InlineData(new[] { "--autoplay-age" }, "--autoplay-age")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "s.png" }, "--screenshot cannot be used with --headless")]
     public void BadUsageIsExplainedWithExitCodeTwo(string[] args, string expected)
     {
@@ -39,6 +44,18 @@ public class CommandLineTests
         Assert.Equal(
             new LaunchOptions { Headless = true, Frames = 60, Seed = -7, DataDir = "D", Build = "qa", ReportPath = "r.json", Stress = 10, Autoplay = true },
             options);
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("13", 13)]
+    [InlineData("130", 130)]
+    public void The_bots_age_is_a_whole_number_of_years_up_to_130(string text, int age)
+    {
+        var code = CommandLine.Parse(["--autoplay", "--autoplay-age", text], TextWriter.Null, TextWriter.Null, out var options);
+
+        Assert.Null(code);
+        Assert.Equal(age, options!.AutoplayAge);
     }
 
     [Fact]

@@ -1,12 +1,18 @@
+using System.Globalization;
+using ZombieBeanRodeo.Engine.Input;
+
 namespace ZombieBeanRodeo.Engine.UI;
 
 /// <summary>
-/// A one-line text box: a tap focuses it, typed characters are appended (filtered by the content
-/// type and the character limit), Backspace removes the last one, Enter ends the edit.
+/// A one-line text box: a tap or Confirm focuses it, typed characters are appended (filtered by the
+/// content type and the character limit), Backspace removes the last one, Enter or Confirm ends the
+/// edit. A field the keyboard selected starts editing as soon as something is typed. A whole-number
+/// field can also be stepped up and down from a gamepad while it is edited, which has no digit keys.
 /// </summary>
 public sealed partial class InputField : Selectable, IPointerClickHandler, IDeselectHandler
 {
     private string _text = "";
+    private int _focusChangedFrame = -1;
 
     /// <summary>Called with the text after each change.</summary>
     public UIEvent<string> OnValueChanged { get; } = new();
@@ -29,6 +35,12 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
     /// <summary>Whether the field is being edited.</summary>
     public bool IsFocused { get; private set; }
 
+    /// <summary>Whether gamepad up and down change the number by one while the field is edited (whole-number fields).</summary>
+    public bool StepsWithGamepad { get; set; }
+
+    /// <summary>The number the first gamepad step writes into an empty field.</summary>
+    public int FirstStepValue { get; set; }
+
     /// <summary>The text; setting it (cut to the limit) calls the value-changed listeners when it changes.</summary>
     public string Text
     {
@@ -47,20 +59,26 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
             return;
         }
         IsFocused = true;
+        _focusChangedFrame = Time.FrameCount;
         _caretTime = 0f;
         EventSystem.Current?.SetSelected(SceneObject);
     }
 
     /// <summary>Ends editing and tells the end-edit listeners.</summary>
-    public void DeactivateInputField()
+    public void DeactivateInputField() => EndEdit(keepSelected: false);
+
+    // Enter and Confirm end the edit; a field the keyboard or gamepad moved to stays selected, so they go on from here.
+    private void EndEdit(bool keepSelected)
     {
+        keepSelected &= EventSystem.Current?.Navigation.Highlighted == this;
         if (!IsFocused)
         {
             return;
         }
         IsFocused = false;
+        _focusChangedFrame = Time.FrameCount;
         ShowCaret(false);
-        if (EventSystem.Current?.CurrentSelected == SceneObject)
+        if (!keepSelected && EventSystem.Current?.CurrentSelected == SceneObject)
         {
             EventSystem.Current.SetSelected(null);
         }
@@ -72,6 +90,48 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
 
     /// <inheritdoc />
     public void OnDeselect() => DeactivateInputField();
+
+    /// <summary>Confirm starts editing, or ends it when the field is edited already.</summary>
+    public override void OnSubmit()
+    {
+        // Enter is read by the field as well: one press must not end the edit it just began.
+        if (_focusChangedFrame == Time.FrameCount)
+        {
+            return;
+        }
+        if (IsFocused)
+        {
+            EndEdit(keepSelected: true);
+        }
+        else
+        {
+            ActivateInputField();
+        }
+    }
+
+    /// <summary>Gamepad up and down step the number while the field is edited; everything else moves the selection.</summary>
+    public override bool OnNavigate(NavigateDirection direction)
+    {
+        int step = direction switch
+        {
+            NavigateDirection.Up => 1,
+            NavigateDirection.Down => -1,
+            _ => 0,
+        };
+        if (step == 0 || !IsFocused || !StepsWithGamepad || Input.Input.Actions.LastDevice != InputDevice.Gamepad)
+        {
+            return false;
+        }
+        if (_text.Length == 0)
+        {
+            Text = FirstStepValue.ToString(CultureInfo.InvariantCulture);
+        }
+        else if (int.TryParse(_text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            Text = Math.Clamp((long)number + step, int.MinValue, int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        }
+        return true;
+    }
 
     protected internal override void Awake()
     {
@@ -88,6 +148,10 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
     protected internal override void Update()
     {
         base.Update();
+        if (!IsFocused && Input.Input.TextEntered.Length > 0 && EventSystem.Current?.CurrentSelected == SceneObject)
+        {
+            ActivateInputField();
+        }
         if (!IsFocused)
         {
             return;
@@ -104,9 +168,9 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IDese
             var cut = _text.Length > 1 && char.IsLowSurrogate(_text[^1]) && char.IsHighSurrogate(_text[^2]) ? 2 : 1;
             SetText(_text[..^cut], notify: true);
         }
-        if (Input.Input.GetKeyDown(Input.Key.Enter))
+        if (Input.Input.GetKeyDown(Input.Key.Enter) && _focusChangedFrame != Time.FrameCount)
         {
-            DeactivateInputField();
+            EndEdit(keepSelected: true);
             return;
         }
         BlinkCaret(Time.UnscaledDeltaTime);

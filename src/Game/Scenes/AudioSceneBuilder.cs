@@ -6,7 +6,7 @@ using ZombieBeanRodeo.Game.Monetisation;
 
 namespace ZombieBeanRodeo.Game.Scenes;
 
-/// <summary>Builds the sound, analytics and age-gate controllers of the "Game" scene.</summary>
+/// <summary>Builds the sound, analytics and attribution controllers of the "Game" scene.</summary>
 public static class AudioSceneBuilder
 {
     /// <summary>The mixer channel of the music; the sound table names it.</summary>
@@ -17,8 +17,8 @@ public static class AudioSceneBuilder
 
     /// <summary>
     /// Creates the controllers under <paramref name="parent"/> and puts the sound table into the asset
-    /// catalogue (made here when the world has not made it yet). The save and game controllers must exist
-    /// already, with the build type set: the age gate reads both when it is created.
+    /// catalogue (made here when the world has not made it yet). The age gate that mutes the audio until
+    /// it is passed comes with the screens.
     /// </summary>
     public static AudioSceneReferences Build(Transform parent)
     {
@@ -27,9 +27,8 @@ public static class AudioSceneBuilder
         assets.AudioAsset = AudioAssetLoader.LoadContent(mixer, Debug.LogWarning);
         var audio = BuildAudioController(parent, mixer);
         var analytics = new SceneObject("Analytics Controller", parent).AddComponent<AnalyticsController>();
-        // After the audio controller: the gate mutes it when created.
-        var privacy = new SceneObject("Privacy Controller", parent).AddComponent<UIPrivacyController>();
-        return new AudioSceneReferences(audio, mixer, analytics, privacy);
+        var attribution = new SceneObject("Attribution Controller", parent).AddComponent<AttributionController>();
+        return new AudioSceneReferences(audio, mixer, analytics, attribution);
     }
 
     /// <summary>The game's mixer: "Music" and "SFX" under the master, each exposing its volume parameter.</summary>

@@ -9,4 +9,4 @@ public sealed record AudioSceneReferences(
     AudioController Audio,
     AudioMixer Mixer,
     AnalyticsController Analytics,
-    UIPrivacyController Privacy);
+    AttributionController Attribution);

@@ -1,4 +1,8 @@
 namespace ZombieBeanRodeo.Game.Scenes;
 
-/// <summary>What the command line decides for the game: data folder, build type, bot and stress factor.</summary>
-public sealed record GameLaunchSettings(string? DataDir, string Build, bool Autoplay, int Stress, string? AdServer);
+/// <summary>What the command line decides for the game: data folder, build type, bot, stress factor, ad server and the bot's age.</summary>
+public sealed record GameLaunchSettings(string? DataDir, string Build, bool Autoplay, int Stress, string? AdServer, int? AutoplayAge = null)
+{
+    /// <summary>The oldest age the bot may give the age gate.</summary>
+    public const int MaxAutoplayAge = 130;
+}

@@ -23,7 +23,7 @@ public static class GameScene
         var game = controllers.AddComponent<GameController>();
         game.Build = GameController.ParseBuildType(settings.Build);
 
-        // The age gate and the audio come before the world and the screens that play sounds.
+        // The audio comes before the world and the screens that play sounds.
         var audio = AudioSceneBuilder.Build(controllers.Transform);
         var world = WorldSceneBuilder.Build(null);
         world.World.StressFactor = settings.Stress;
@@ -49,20 +49,16 @@ public static class GameScene
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
+        // After every screen: it draws over them, and it starts after the UI controller has hidden them,
+        // to ask for the birth date or to open the first screen.
+        var privacy = PrivacySceneBuilder.Build(ui, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         // Built after every screen, so the banner draws over all of them.
         SaveNoticeBuilder.Build(ui.Canvas);
 
-        // Until the age gate's form exists, the scene takes its place: sound on, first track.
-        audio.Audio.SetAudioToNormalValue();
-        audio.Audio.StopAllBackgroundMusic();
-        audio.Audio.PlayBackgroundMusic(audio.Audio.FirstBackgroundMusicToPlay);
-
-        // Created last, so it starts after the UI controller has hidden every screen.
-        controllers.AddComponent<FirstScreenOpener>();
-
         if (settings.Autoplay)
         {
-            AutoplayController.Create(null, player.Player, player.Joystick, player.AttackButton, ui.GameOver);
+            var bot = AutoplayController.Create(null, player.Player, player.Joystick, player.AttackButton, ui.GameOver);
+            bot.AgeGate = new AutoplayAgeGate(privacy, settings.AutoplayAge ?? AutoplayAgeGate.AdultAge);
         }
     }
 }

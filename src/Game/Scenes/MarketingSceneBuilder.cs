@@ -42,6 +42,8 @@ public static class MarketingSceneBuilder
         Place(bannerObject, AdPosition.Bottom.Anchor(), Vector2.Zero, BannerSize);
         bannerObject.AddComponent<Image>().Enabled = false;
         bannerObject.AddComponent<WebView>();
+        // The banner links out of the game: never for children, whatever shows it.
+        bannerObject.AddComponent<ObjectDisabledOnUnderAge>();
 
         var banner = root.AddComponent<HouseBanner>();
         banner.AdServerURL = adServerURL;
@@ -58,6 +60,7 @@ public static class MarketingSceneBuilder
         var picture = button.GetComponent<Image>()!;
         picture.Type = ImageType.Simple;
         button.SceneObject.AddComponent<CrossPromotion>().IconImage = picture;
+        button.SceneObject.AddComponent<ObjectDisabledOnUnderAge>();
         button.SceneObject.SetActive(false);
 
         var holder = new SceneObject("Marketing");

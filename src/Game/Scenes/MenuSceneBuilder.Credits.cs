@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Monetisation;
 using ZombieBeanRodeo.Game.UI;
 using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
@@ -21,6 +22,8 @@ public static partial class MenuSceneBuilder
         AddBody(panel, "Credits Text", CreditsText, 30f, new Vector2(50f, 250f), new Vector2(-50f, -70f));
         // A row that closes up around a link whose address is not set.
         var links = SceneObject.CreateUI("Links", panel);
+        // Links out of the game are not for children.
+        links.AddComponent<ObjectDisabledOnUnderAge>();
         Place(links, Centre, new Vector2(0f, -105f), new Vector2(640f, PanelButtonSize.Y));
         var row = links.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 30f;

@@ -72,7 +72,7 @@ public static partial class MenuSceneBuilder
     }
 
     /// <summary>An on/off switch: the off picture, with the on picture shown over it while on.</summary>
-    private static Toggle AddToggle(Transform parent, string name, MenuSprites sprites, Vector2 position)
+    internal static Toggle AddToggle(Transform parent, string name, MenuSprites sprites, Vector2 position)
     {
         var off = AddImage(parent, name, sprites.ToggleOff, Centre, position, ToggleSize);
         off.RaycastTarget = true;

@@ -46,6 +46,8 @@ public static partial class UISceneBuilder
         var controller = root.AddComponent<UIController>();
         controller.UIBackgroundTemplate = BackgroundTemplate(sprites);
         controller.SetFirstUI(FirstUI);
+        // The window's shape at launch picks the age gate's layout; the canvas scales the same either way.
+        controller.DeviceOrientation = Engine.Screen.Height > Engine.Screen.Width ? UIController.DeviceOrientationType.Portrait : UIController.DeviceOrientationType.Landscape;
 
         var canvasObject = SceneObject.CreateUI("Canvas", root.Transform);
         canvasObject.AddComponent<Canvas>().RenderMode = CanvasRenderMode.ScreenSpaceCamera;

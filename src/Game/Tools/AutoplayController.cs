@@ -51,6 +51,9 @@ public sealed partial class AutoplayController : Component
     /// <summary>The game-over screen whose play-again control the bot presses.</summary>
     public UIGameOver? GameOver { get; set; }
 
+    /// <summary>How the bot answers the age gate; without one it waits at the gate.</summary>
+    public AutoplayAgeGate? AgeGate { get; set; }
+
     /// <summary>The figures so far.</summary>
     public AutoplayStats Stats
     {
@@ -100,6 +103,11 @@ public sealed partial class AutoplayController : Component
     protected override void Update()
     {
         var active = UIController.Instance?.ActiveUI;
+        if (active == UIController.UIType.Privacy)
+        {
+            AgeGate?.Step();
+            return;
+        }
         if (_ads.WatchAd())
         {
             Joystick?.HoldDirection(Vector2.Zero);

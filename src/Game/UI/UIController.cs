@@ -58,8 +58,12 @@ public sealed partial class UIController : Component
     /// <summary>The background's rectangle; screens move and re-parent it through this.</summary>
     public RectTransform? UIBackgroundRectTransform => _uiBackgroundRectTransform;
 
-    /// <summary>The orientation the game is laid out for.</summary>
-    public DeviceOrientationType DeviceOrientation => _deviceOrientationType;
+    /// <summary>The orientation the game is laid out for: a scene setting that leaves the canvas scaler alone (see <see cref="SetDeviceOrientation"/>).</summary>
+    public DeviceOrientationType DeviceOrientation
+    {
+        get => _deviceOrientationType;
+        set => _deviceOrientationType = value;
+    }
 
     /// <summary>The open screens, the active one first.</summary>
     public IReadOnlyCollection<UIType> UIStack => _uiStack;

@@ -190,4 +190,86 @@ public class DropdownInputFieldTests
         Assert.False(field.IsFocused);
         Assert.Equal(new[] { "7" }, ends);
     }
+
+    // A field the keyboard or gamepad moved to, on a screen of its own.
+    private static (UIScene Scene, InputField Field, List<string> Ends) NavigatedField()
+    {
+        var (scene, field, _, _, ends) = MakeField(InputContentType.IntegerNumber, limit: 4);
+        field.StepsWithGamepad = true;
+        field.FirstStepValue = 2023;
+        scene.EventSystem.Navigation.Scope = scene.Root;
+        scene.Host.Step();
+        scene.EventSystem.Navigation.Select(field);
+        return (scene, field, ends);
+    }
+
+    private static void PressPad(UIScene scene, GamepadButtons button)
+    {
+        scene.Host.Input.SetGamepad(new GamepadState(true, default, default, button));
+        scene.Host.Step();
+        scene.Host.Input.SetGamepad(new GamepadState(true, default, default, GamepadButtons.None));
+        scene.Host.Step();
+    }
+
+    [Fact]
+    public void Enter_starts_the_edit_of_a_navigated_field_and_the_next_Enter_ends_it_with_the_field_still_selected()
+    {
+        var (scene, field, ends) = NavigatedField();
+
+        scene.Host.TapKey(Key.Enter);
+        Assert.True(field.IsFocused);
+        TypeKeys(scene, "19");
+        scene.Host.TapKey(Key.Enter);
+
+        Assert.False(field.IsFocused);
+        Assert.Equal(["19"], ends);
+        Assert.Same(field.SceneObject, scene.EventSystem.CurrentSelected);
+    }
+
+    [Fact]
+    public void Typing_on_a_navigated_field_starts_its_edit()
+    {
+        var (scene, field, _) = NavigatedField();
+
+        TypeKeys(scene, "7");
+
+        Assert.True(field.IsFocused);
+        Assert.Equal("7", field.Text);
+    }
+
+    [Fact]
+    public void The_gamepad_steps_the_number_only_while_the_field_is_edited()
+    {
+        var (scene, field, ends) = NavigatedField();
+
+        PressPad(scene, GamepadButtons.DPadUp);
+        Assert.Equal("", field.Text);
+        PressPad(scene, GamepadButtons.A);
+        var seen = new List<string>();
+        foreach (var button in new[] { GamepadButtons.DPadUp, GamepadButtons.DPadDown, GamepadButtons.DPadDown })
+        {
+            PressPad(scene, button);
+            seen.Add(field.Text);
+        }
+        PressPad(scene, GamepadButtons.A);
+        PressPad(scene, GamepadButtons.DPadDown);
+
+        // An empty field starts from its first value; each step after that moves by one.
+        Assert.Equal(["2023", "2022", "2021"], seen);
+        Assert.Equal("2021", field.Text);
+        Assert.Equal(["2021"], ends);
+    }
+
+    [Fact]
+    public void Keyboard_arrows_never_step_the_number_so_Tab_and_Down_still_move_on()
+    {
+        var (scene, field, _) = NavigatedField();
+        scene.Host.TapKey(Key.Enter);
+        TypeKeys(scene, "12");
+
+        scene.Host.TapKey(Key.Down);
+        scene.Host.TapKey(Key.Up);
+
+        Assert.Equal("12", field.Text);
+    }
 }

@@ -63,7 +63,12 @@ public sealed class AdControllerTests : IDisposable
         new SceneObject("Privacy").AddComponent<UIPrivacyController>();
         _scene.UI.GameController.Build = GameController.BuildType.PublishBuild;
 
-        SetUp();
+        // A known range has the gate set the ads up before its first frame; before the age is known nothing does.
+        if (range == AgeRangeType.None)
+        {
+            _ads.SetupAdNetwork();
+        }
+        Assert.True(_scene.Host.StepUntil(() => _ads.InterstitialAd?.IsLoaded == true && _ads.IsRewardBasedVideoAdLoaded() && _ads.BannerView?.IsLoaded == true));
 
         var asked = _server.Targets.Where(t => t.StartsWith("/creative", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, asked.Count);

@@ -27,16 +27,17 @@ public sealed class AudioSceneBuilderTests : IDisposable
     {
         Assert.Same(_built.Audio, AudioController.Instance);
         Assert.Same(_built.Analytics, AnalyticsController.Instance);
-        Assert.Same(_built.Privacy, UIPrivacyController.Instance);
-        Assert.All(new Component[] { _built.Audio, _built.Analytics, _built.Privacy }, c => Assert.Same(_parent.Transform, c.Transform.Parent));
+        Assert.Same(_built.Attribution, AttributionController.Instance);
+        Assert.All(new Component[] { _built.Audio, _built.Analytics, _built.Attribution }, c => Assert.Same(_parent.Transform, c.Transform.Parent));
         Assert.Same(_built.Mixer, _built.Audio.AudioMixer);
         Assert.Equal(["BackgroundMusic1", "BackgroundMusic2"], _built.Audio.BackgroundMusicAudioSources.Select(s => s.Clip?.Name));
-        Assert.Equal(AgeRangeType(), _built.Privacy.AgeRange);
     }
 
     [Fact]
     public void The_gate_leaves_both_channels_muted_and_the_stored_levels_bring_them_back()
     {
+        _game.Add<UIPrivacyController>();
+
         Assert.True(_built.Mixer.GetFloat(BackgroundMusicVolumeParameter, out var music) && music <= -80f + 0.01f);
         Assert.True(_built.Mixer.GetFloat(SoundEffectsVolumeParameter, out var effects) && effects <= -80f + 0.01f);
 
@@ -57,7 +58,4 @@ public sealed class AudioSceneBuilderTests : IDisposable
         Assert.True(source.IsPlaying);
         Assert.Same(_built.Mixer.FindGroup(AudioSceneBuilder.SoundEffectsGroup), source.OutputAudioMixerGroup);
     }
-
-    private UIPrivacyController.AgeRangeType AgeRangeType() =>
-        (UIPrivacyController.AgeRangeType)SaveGameController.Instance!.SaveGameData.AgeRangeType;
 }
