@@ -1,4 +1,6 @@
 using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Monetisation;
+using ZombieBeanRodeo.Game.Tests.UI;
 using ZombieBeanRodeo.Game.UI;
 using ZombieBeanRodeo.Game.World;
 using static ZombieBeanRodeo.Game.UI.UIController;
@@ -21,10 +23,14 @@ public sealed class FirstMinuteNavigationTests : IDisposable
     {
         var pad = new MenuPad(_scene.Host, device);
         var tutorial = (UITutorial)UI.UITutorial!;
+        var events = new MenuScene.RecordingAnalytics();
+        AnalyticsController.Instance!.Service = events;
         pad.Confirm();
         pad.Confirm();
         pad.Settle();
         Assert.Equal(UIType.Tutorial, UI.ActiveUI);
+        // The HUD opens the tutorial before it sends its own event.
+        Assert.Equal(["UITutorial", "UIGame"], events.Names.Where(n => n is "UIGame" or "UITutorial"));
         // The selection moved into the tutorial with it.
         Assert.NotNull(pad.Highlighted);
         Assert.True(pad.MoveTo("Next Tutorial Page", pad.Left) || pad.MoveTo("Next Tutorial Page", pad.Right));
