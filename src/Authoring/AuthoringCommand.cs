@@ -6,7 +6,7 @@ namespace ZombieBeanRodeo.Authoring;
 /// <summary>The authoring command line: regenerates art, sounds or both under content/.</summary>
 public static class AuthoringCommand
 {
-    private const string Usage = "usage: Authoring art|sounds|all [--content DIR] [--only NAME|FOLDER/] | sheet DIR OUT.png [FILTER] | mockup OUT.png | adserver [DIR]";
+    private const string Usage = "usage: Authoring art|sounds|all [--content DIR] [--only NAME|FOLDER/] | sheet DIR OUT.png [FILTER] | mockup OUT.png | adserver [DIR] | readme [PROJECT_DIR]";
 
     /// <summary>Runs one command and returns the process exit code.</summary>
     public static int Run(string[] args)
@@ -28,6 +28,11 @@ public static class AuthoringCommand
             ArtFonts.Folder = Path.Combine(ContentFolder.Find(), "fonts");
             Mockup.Write(ContentFolder.Find(), args[1]);
             return 0;
+        }
+
+        if (args[0] == "readme")
+        {
+            return Readme.ReadmeWriter.Run(args.Length >= 2 ? args[1] : Path.GetDirectoryName(ContentFolder.Find())!);
         }
 
         if (args[0] == "adserver")

@@ -170,6 +170,23 @@ public sealed partial class DesktopHost : Game
 
     private bool FrameLimitReached => _options.Frames is int limit && FramesRun >= limit;
 
+    // MonoGame names the adapter and its feature level; the driver's memory stays unknown.
+    private Platform.GraphicsFacts GraphicsFacts()
+    {
+        var adapter = GraphicsDevice.Adapter;
+        var mode = adapter.CurrentDisplayMode;
+        var profile = GraphicsDevice.GraphicsProfile;
+        return new Platform.GraphicsFacts(
+            adapter.Description ?? "",
+            $"OpenGL {profile}",
+            "OpenGL",
+            profile == GraphicsProfile.HiDef ? 30 : 20,
+            0,
+            mode?.Width ?? 0,
+            mode?.Height ?? 0,
+            DisplayRefreshRate.Read());
+    }
+
     private void StartRuntime(Action<EngineRuntime> buildScene)
     {
         _runtime = new EngineRuntime(new RuntimeOptions
@@ -186,6 +203,7 @@ public sealed partial class DesktopHost : Game
         }
 
         ApplyScreenSize();
+        _runtime.SetService(GraphicsFacts());
         try
         {
             buildScene(_runtime);

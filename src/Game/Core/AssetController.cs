@@ -19,6 +19,9 @@ public sealed class AssetController : Component
     /// <summary>The music and sound-effect entries; loaded by the audio set-up, which owns the mixer they play through.</summary>
     public Audio.AudioAsset? AudioAsset { get; set; }
 
+    /// <summary>The project-document data; only the README writer reads it, so the game leaves it unset.</summary>
+    public Tools.BitbucketAsset? BitbucketAsset { get; set; }
+
     /// <summary>The fifty missions.</summary>
     public MissionAsset? MissionAsset { get; set; }
 

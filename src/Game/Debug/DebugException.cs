@@ -2,10 +2,14 @@ using ZombieBeanRodeo.Game.Extensions;
 
 namespace ZombieBeanRodeo.Game.Diagnostics;
 
-/// <summary>Copies every exception of the engine's log stream, with the first frame of its stack trace, into the log file.</summary>
+/// <summary>
+/// Copies every exception of the engine's log stream, with the first frame of its stack trace, into the log file
+/// and onto the on-screen log when the debug object has them.
+/// </summary>
 public sealed class DebugException : Component
 {
     private DebugFile? _debugFile;
+    private DebugScreen? _debugScreen;
     private EngineRuntime? _runtime;
 
     /// <summary>Receives each message of the engine's log stream; only exceptions are kept.</summary>
@@ -17,12 +21,15 @@ public sealed class DebugException : Component
             EngineLog.MessageLogged -= HandleEngineLog;
             return;
         }
-        if (log != LogKind.Exception || _debugFile is null)
+        if (log != LogKind.Exception)
         {
             return;
         }
-        _debugFile.Log(logString, DebugFile.LogType.LogException);
-        _debugFile.Log(stackTrace.RemoveEverythingAfterFirst(")"), DebugFile.LogType.LogException);
+        var firstFrame = stackTrace.RemoveEverythingAfterFirst(")");
+        _debugFile?.Log(logString, DebugFile.LogType.LogException);
+        _debugFile?.Log(firstFrame, DebugFile.LogType.LogException);
+        _debugScreen?.LogException(logString);
+        _debugScreen?.LogException(firstFrame);
     }
 
     /// <inheritdoc />
@@ -34,6 +41,7 @@ public sealed class DebugException : Component
         }
         _runtime = EngineRuntime.Current;
         _debugFile = GetComponent<DebugFile>();
+        _debugScreen = GetComponent<DebugScreen>();
         EngineLog.MessageLogged += HandleEngineLog;
     }
 }

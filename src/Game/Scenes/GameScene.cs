@@ -12,16 +12,23 @@ public static class GameScene
 
     public static void Build(Scene scene, GameLaunchSettings settings)
     {
+        var build = GameController.ParseBuildType(settings.Build);
+
         // The log file comes first: the logging facade looks for it once, at its first message.
         var debug = new SceneObject("Debug");
         SceneObject.DontDestroyOnLoad(debug);
         debug.AddComponent<DebugFile>().MaxMessages = LogFileLines;
+        // Testers' overlays only: a publish build has none of their objects.
+        if (build != GameController.BuildType.PublishBuild)
+        {
+            DebugSceneBuilder.Build(debug);
+        }
         debug.AddComponent<DebugException>();
 
         var controllers = new SceneObject("Game Controllers");
         controllers.AddComponent<SaveGameController>();
         var game = controllers.AddComponent<GameController>();
-        game.Build = GameController.ParseBuildType(settings.Build);
+        game.Build = build;
 
         // The audio comes before the world and the screens that play sounds.
         var audio = AudioSceneBuilder.Build(controllers.Transform);
