@@ -81,4 +81,42 @@ public static class EffectArt
         using var puff = Shapes.Puffs(100, 150, 50, 156, 140, 56, 128, 104, 44);
         p.Glow(puff, Tone.Hex("#E6CC98").WithAlpha(200), 12);
     }
+
+    /// <summary>A white disc with a soft rim, tinted by code: touch ripples and the blast's reach.</summary>
+    public static void Disc(Painter p)
+    {
+        using var disc = Shapes.Circle(128, 128, 124);
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(128, 128), 126,
+            [SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(190), SKColors.White, SKColors.White.WithAlpha(0)],
+            [0f, 0.8f, 0.95f, 1f], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        p.Canvas.DrawPath(disc, paint);
+    }
+
+    /// <summary>A white ring with a soft glow, tinted by code: the edge of the blast.</summary>
+    public static void Ring(Painter p)
+    {
+        using var ring = Shapes.Circle(128, 128, 112);
+        using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 22, Color = SKColors.White.WithAlpha(110), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
+        p.Canvas.DrawPath(ring, glow);
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = SKColors.White };
+        p.Canvas.DrawPath(ring, line);
+    }
+
+    /// <summary>A slanted white streak that fades at both sides: the shine swept over logos and buttons.</summary>
+    public static void Shine(Painter p)
+    {
+        using var streak = Shapes.Poly(91, 6, 163, 6, 125, 250, 53, 250);
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(52, 128), new SKPoint(164, 128),
+            [SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0)],
+            [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        p.Canvas.DrawPath(streak, paint);
+        using var thin = Shapes.Poly(175, 6, 195, 6, 157, 250, 137, 250);
+        using var thinPaint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(110) };
+        p.Canvas.DrawPath(thin, thinPaint);
+    }
 }
+

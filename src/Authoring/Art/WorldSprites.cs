@@ -18,6 +18,9 @@ public static class WorldSprites
         yield return new("sprites/effects/FartCloud.png", 512, 512, "Green fart cloud; drawn white-tinted at 60 % and tweened from scale 0 to 0.3 (about 1.5 units wide at 0.3)", EffectArt.Fart);
         yield return new("sprites/effects/Shadow.png", 256, 96, "Soft shadow ellipse under characters and items", EffectArt.Shadow, PivotY: 0.5f);
         yield return new("sprites/effects/ExplosionBurst.png", 256, 256, "Cartoon explosion burst, the blast's main flash", EffectArt.Burst);
+        yield return new("sprites/effects/EffectDisc.png", 256, 256, "White disc with a soft rim, tinted by code: touch ripples and the blast's reach", EffectArt.Disc);
+        yield return new("sprites/effects/EffectRing.png", 256, 256, "White ring with a soft glow, tinted by code: the edge of the blast, splashes", EffectArt.Ring);
+        yield return new("sprites/effects/EffectShine.png", 256, 256, "Slanted white streak fading at its sides: the shine swept over the logo and buttons", EffectArt.Shine);
         yield return new("sprites/effects/ParticleFire.png", 128, 128, "Explosion particle: hot round glow, tint and fade over life", EffectArt.Fireball);
         yield return new("sprites/effects/ParticleSmoke.png", 128, 128, "Smoke puff particle", EffectArt.Smoke);
         yield return new("sprites/effects/ParticleSpark.png", 64, 64, "Spark particle", EffectArt.Spark);

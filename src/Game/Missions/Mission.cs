@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.Extensions;
 using ZombieBeanRodeo.Game.Core;
 
@@ -10,7 +11,7 @@ namespace ZombieBeanRodeo.Game.Missions;
 /// </summary>
 public sealed partial class Mission : Component
 {
-    private MissionEntryPulse? _tapToClaimPulse;
+    private UIRectTransformScaleAnimator? _tapToClaimPulse;
     private RectTransform? _coinRewardParentRectTransform;
     private ScrollRect? _missionScrollRect;
     private UIMissionCoinPool? _coinTemplate;
@@ -135,7 +136,7 @@ public sealed partial class Mission : Component
     /// <inheritdoc />
     protected override void Start()
     {
-        _tapToClaimPulse = TapToClaimTextObject?.GetComponent<MissionEntryPulse>();
+        _tapToClaimPulse = TapToClaimTextObject?.GetComponent<UIRectTransformScaleAnimator>();
         SetActive(TapToClaimTextObject, false);
         var screen = GetComponentInParent<UIMission>();
         _coinRewardParentRectTransform = screen?.SceneObject.RectTransform;

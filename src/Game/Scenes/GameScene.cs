@@ -61,6 +61,7 @@ public static class GameScene
         var privacy = PrivacySceneBuilder.Build(ui, settings.AdServer ?? Monetisation.GameAdServer.DefaultURL);
         // Built after every screen, so the banner draws over all of them.
         SaveNoticeBuilder.Build(ui.Canvas);
+        FeelSceneBuilder.Build(null, ui, world.Pools, player);
 
         if (settings.Autoplay)
         {

@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.UI;
 using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
@@ -13,14 +14,30 @@ public static partial class MenuSceneBuilder
     /// <summary>Beside the cowboy, who stands at the middle of the field on the main menu wearing his look.</summary>
     private static readonly Vector2 PlayButtonPosition = new(330f, -60f);
 
+    private static readonly Vector2 TipsSize = new(340f, 110f);
+
+    /// <summary>Long enough to read a tip twice.</summary>
+    private const float TipSeconds = 4f;
+
+    private static readonly string[] Tips =
+    [
+        "Tip: a full charge drops a bomb that blasts every bean in reach!",
+        "Tip: flying barrels and cacti knock beans out too.",
+        "Tip: beans that reach the water drown, and still score.",
+        "Tip: pick up the coins before they fade away.",
+        "Tip: claim mission rewards to buy a new look in the shop.",
+    ];
+
     /// <summary>Gap between the centres of the icon buttons along the bottom row.</summary>
     private const float IconRowSpacing = 160f;
 
     private static (UIMainMenu Screen, Button Play) BuildMainMenu(RectTransform canvas, MenuSprites sprites)
     {
         var (screen, content) = Screen<UIMainMenu>("UI Main Menu", canvas);
-        AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), LogoSize);
+        var logo = AddImage(content, "Logo", sprites.Logo, Centre, new Vector2(0f, 175f), LogoSize);
         var play = AddButton(content, "Play Button", sprites.ButtonGreen, sprites.IconPlay, "Play", PlayButtonPosition, PlayButtonSize, () => UIController.Instance?.DisplayUIGame());
+        AddMainMenuMotion(logo.RectTransform, play, sprites);
+        AddTips(content, sprites);
 
         var row = new (string Name, Sprite? Background, Sprite? Icon, Action OnClick)[]
         {
@@ -40,6 +57,34 @@ public static partial class MenuSceneBuilder
             x += IconRowSpacing;
         }
         return (screen, play);
+    }
+
+    /// <summary>The menu is never still: the logo breathes, the play control pulses twice, and shines run over both.</summary>
+    private static void AddMainMenuMotion(RectTransform logo, Button play, MenuSprites sprites)
+    {
+        var breath = FeelSceneBuilder.AddIdle<UIRectTransformScaleAnimator>(logo.SceneObject);
+        breath.AnimationScale = new Vector2(1.03f, 1.03f);
+        breath.Duration = 1.1f;
+        breath.NextAnimationDelay = 0.2f;
+        breath.Ease = Ease.InOutSine;
+        FeelSceneBuilder.AddIdle<UIRectTransformDoubleScaleAnimator>(play.SceneObject).StartDelaySeconds = 0.3f;
+        // The logo's lettering band and the play control's face; the rims stay dark.
+        FeelSceneBuilder.AddShine(logo, sprites.Shine, UIController.UIType.MainMenu, new Vector2(0.62f, 0.5f), 3.5f);
+        FeelSceneBuilder.AddShine((RectTransform)play.Transform, sprites.Shine, UIController.UIType.MainMenu, new Vector2(0.92f, 0.78f), 2.5f);
+    }
+
+    /// <summary>Across from the play control, a card of tips that changes every few seconds.</summary>
+    private static void AddTips(RectTransform content, MenuSprites sprites)
+    {
+        var card = AddImage(content, "Tips", sprites.PanelInset, Centre, new Vector2(-PlayButtonPosition.X, PlayButtonPosition.Y), TipsSize, ImageType.Sliced);
+        var tip = AddBody(card.Transform, "Tip", Tips[0], 24f, new Vector2(18f, 10f), new Vector2(-18f, -10f));
+        var change = tip.SceneObject.AddComponent<UIChangeText>();
+        change.TextList.AddRange(Tips);
+        change.TextShownDelay = TipSeconds;
+        change.DisplayOn = UIController.UIType.MainMenu;
+        var pulse = FeelSceneBuilder.AddIdle<UIRectTransformScaleAnimator>(card.SceneObject);
+        pulse.AnimationScale = new Vector2(1.02f, 1.02f);
+        pulse.NextAnimationDelay = TipSeconds - (2 * pulse.Duration);
     }
 
     /// <summary>A small dark caption under an icon button, so every icon says what it does; white was lost on the beige well.</summary>

@@ -7,6 +7,8 @@ internal sealed class MenuSprites
 
     public Sprite? Logo { get; } = Load("ui", "Logo");
 
+    public Sprite? Shine { get; } = Load("effects", "EffectShine");
+
     public Sprite? Ribbon { get; } = Load("ui", "Ribbon");
 
     public Sprite? Panel { get; } = Load("ui", "Panel", new Vector4(36f));

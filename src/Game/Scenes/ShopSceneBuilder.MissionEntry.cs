@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.Missions;
 using static ZombieBeanRodeo.Game.Scenes.UISceneBuilder;
 
@@ -7,6 +8,11 @@ public static partial class ShopSceneBuilder
 {
     /// <summary>Dims a locked card while keeping its text readable.</summary>
     private static readonly Color LockedDim = new(0.22f, 0.14f, 0.08f, 0.6f);
+
+    /// <summary>The claim note grows for a little under half a second and rests a third of one: eager, not frantic.</summary>
+    private const float TapToClaimPulseSeconds = 0.35f;
+
+    private const float TapToClaimPulseRest = 0.3f;
 
     private static Mission BuildMissionEntry(RectTransform list, ShopSprites sprites, int index)
     {
@@ -29,7 +35,11 @@ public static partial class ShopSceneBuilder
 
         var tapToClaim = AddText(card, "Tap To Claim", "TAP TO CLAIM!", 21f, GoodColor, right, new Vector2(-24f, -32f), new Vector2(200f, 30f), Alignment.Right);
         tapToClaim.Bold = true;
-        tapToClaim.SceneObject.AddComponent<MissionEntryPulse>();
+        var pulse = tapToClaim.SceneObject.AddComponent<UIRectTransformScaleAnimator>();
+        pulse.Duration = TapToClaimPulseSeconds;
+        pulse.NextAnimationDelay = TapToClaimPulseRest;
+        // The mission screen is used while a run is paused too.
+        pulse.AnimateOnPause = true;
 
         var claimed = Element("Claimed", card, right, new Vector2(-24f, 0f), new Vector2(200f, 60f));
         AddPicture(claimed, "Claimed Check", sprites.IconCheck, left, Vector2.Zero, new Vector2(52f));

@@ -77,8 +77,29 @@ public static partial class ShopSceneBuilder
         screen.ShopItemContainerTransform = items;
         screen.CoinCounter = counter;
         screen.FailedPurchaseMessage = message;
+        screen.Celebration = BuildCelebration(content, sprites);
         Activate(screen);
         return (screen, pages);
+    }
+
+    /// <summary>A deep orange that reads on the cream cards and against the gold sparks.</summary>
+    private static readonly Color CheerColor = new(0.85f, 0.33f, 0.05f, 1f);
+
+    /// <summary>Eight sparks and a cheer, waiting hidden until a purchase moves them onto its card.</summary>
+    private static UIShopCelebration BuildCelebration(RectTransform content, ShopSprites sprites)
+    {
+        var root = Element("Purchase Celebration", content, Centre, Vector2.Zero, Vector2.Zero);
+        var celebration = root.SceneObject.AddComponent<UIShopCelebration>();
+        for (int i = 0; i < 8; i++)
+        {
+            var spark = AddPicture(root, "Spark " + i, sprites.Spark, Centre, Vector2.Zero, new Vector2(72f));
+            celebration.Sparks.Add(spark);
+        }
+        var cheer = AddText(root, "Cheer", UIShopCelebration.CheerText, 44f, CheerColor, Centre, Vector2.Zero, new Vector2(300f, 60f));
+        cheer.Bold = true;
+        celebration.Cheer = cheer;
+        root.SceneObject.SetActive(false);
+        return celebration;
     }
 
     private static void PreviousShopPage() => ShopPages()?.PreviousPage();

@@ -11,6 +11,8 @@ internal sealed class ShopSprites
 
     public Sprite PanelInset { get; } = Load("ui", "PanelInset", new Vector4(28f));
 
+    public Sprite Spark { get; } = Load("effects", "ParticleSpark");
+
     public Sprite Card { get; } = Load("ui", "Card", new Vector4(32f));
 
     public Sprite CardHighlight { get; } = Load("ui", "CardHighlight", new Vector4(32f));

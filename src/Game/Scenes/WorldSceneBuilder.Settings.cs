@@ -41,8 +41,8 @@ public static partial class WorldSceneBuilder
     /// <summary>A bomb lasts two seconds, as long as a charge: a few are plenty.</summary>
     public const int BombPoolSize = 3;
 
-    /// <summary>Floating texts are short-lived.</summary>
-    public const int TextPoolSize = 5;
+    /// <summary>A blast can knock out a dozen beans, each with a score and a coin text, all gone within a second.</summary>
+    public const int TextPoolSize = 24;
 
     /// <summary>Effect art is drawn at its own size.</summary>
     public const float EffectPixelsPerUnit = 100f;

@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Engine.UI;
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.World;
 
 namespace ZombieBeanRodeo.Game.Scenes;
@@ -10,6 +11,7 @@ public static partial class WorldSceneBuilder
     private static readonly Vector3 EnemyHealthBarPlace = new(0f, 4.6f, 0f);
     private static readonly Vector3 EnemyHealthBarScale = new(4f, 4f, 1f);
     private static readonly Vector3 ItemShadowPlace = new(0f, -1.1f, 0f);
+    private static readonly Vector2 FloatingTextSize = new(240f, 60f);
 
     // Every template builds its copy inactive, so all settings are in place before its components wake.
     private static SceneObject NewInactive(string name, Transform? parent)
@@ -114,7 +116,12 @@ public static partial class WorldSceneBuilder
     {
         var root = SceneObject.CreateUI("Text", parent);
         root.SetActive(false);
-        root.AddComponent<RichTextLabel>();
+        root.RectTransform!.SizeDelta = FloatingTextSize;
+        var label = root.AddComponent<RichTextLabel>();
+        label.Alignment = Alignment.Center;
+        label.Bold = true;
+        label.RaycastTarget = false;
+        root.AddComponent<UITextMiscAnimateAndPool>();
         return root;
     });
 

@@ -25,6 +25,9 @@ public sealed class UIShop : UIScreen
     /// <summary>The in-shop note that says the coins are not enough, when the scene has no message dialog.</summary>
     public UIShopMessage? FailedPurchaseMessage { get; set; }
 
+    /// <summary>The sparks and cheer of a purchase.</summary>
+    public UIShopCelebration? Celebration { get; set; }
+
     /// <summary>The entries in hierarchy order.</summary>
     public IReadOnlyList<ShopItem> ShopItemArray => _shopItemArray;
 
@@ -47,9 +50,24 @@ public sealed class UIShop : UIScreen
                 ShowFailedPurchase();
                 break;
             case ShopController.InteractionResultType.Purchased:
+                UpdateItemInfoDisplay();
+                Celebrate(index);
+                break;
             case ShopController.InteractionResultType.Equipped:
                 UpdateItemInfoDisplay();
                 break;
+        }
+    }
+
+    private void Celebrate(int index)
+    {
+        foreach (var item in _shopItemArray)
+        {
+            if ((int)item.ShopItemType == index)
+            {
+                Celebration?.Celebrate(item);
+                return;
+            }
         }
     }
 

@@ -18,12 +18,15 @@ public sealed partial class UIGame
     private const float BannerFlashOut = 1.5f;
     private const float BannerPunchDuration = 2.5f;
     private const int BannerPunchVibrato = 10;
+    private const float BannerLeaveDuration = 0.3f;
     private static readonly Vector3 BannerPunch = new(0.1f, 0.1f, 0.1f);
     private static readonly Color FlashColor = ColorExtension.HexToColor("#57FF6DFF");
 
     private Color _missionCurrentCounterTextSourceColor;
     private Color _missionCompleteTextSourceColor;
     private RectTransform? _missionCompleteTextRectTransform;
+    private Vector3 _bannerSourceScale = Vector3.One;
+    private Action? _bannerLeft;
 
     /// <summary>The mission's text (a setting).</summary>
     public RichTextLabel? MissionContentText { get; set; }
@@ -78,9 +81,15 @@ public sealed partial class UIGame
         }
         if (_missionCompleteTextRectTransform is { } banner)
         {
-            // A punch that starts over a running one would take the swollen scale as its rest.
-            EngineRuntime.Current.Tweens.Complete(banner);
-            banner.PunchScale(BannerPunch, BannerPunchDuration, BannerPunchVibrato, elasticity: 0f);
+            // A banner still under way starts again from its own scale; after its punch it leaves the field.
+            EngineRuntime.Current.Tweens.Kill(banner);
+            banner.LocalScale = _bannerSourceScale;
+            banner.SceneObject.SetActive(true);
+            Sequence.Create()
+                .Append(banner.PunchScale(BannerPunch, BannerPunchDuration, BannerPunchVibrato, elasticity: 0f))
+                .Append(banner.TweenScale(Vector3.Zero, BannerLeaveDuration).SetEase(Ease.InBack))
+                .AppendCallback(_bannerLeft ??= BannerLeft)
+                .SetTarget(banner);
         }
         if (MissionCompleteText is { } text)
         {
@@ -94,6 +103,16 @@ public sealed partial class UIGame
         _missionCurrentCounterTextSourceColor = MissionCurrentCounterText?.Color ?? Color.White;
         _missionCompleteTextSourceColor = MissionCompleteText?.Color ?? Color.White;
         _missionCompleteTextRectTransform = MissionCompleteText?.Transform.Parent as RectTransform;
+        _bannerSourceScale = _missionCompleteTextRectTransform?.LocalScale ?? Vector3.One;
+    }
+
+    private void BannerLeft()
+    {
+        if (_missionCompleteTextRectTransform is { } banner)
+        {
+            banner.SceneObject.SetActive(false);
+            banner.LocalScale = _bannerSourceScale;
+        }
     }
 
     // The last mission of the table stays current, at its target, once it is done.

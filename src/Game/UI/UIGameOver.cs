@@ -25,6 +25,9 @@ public sealed partial class UIGameOver : UIScreen
     /// <summary>A high-score label of the scene; the screen does not write it.</summary>
     public RichTextLabel? HighScoreText { get; set; }
 
+    /// <summary>The run's score, coins and new-best stamp under the summary.</summary>
+    public UIGameOverRunStats? RunStats { get; set; }
+
     /// <summary>The control that leads back to the main menu.</summary>
     public SceneObject? MainMenuButton { get; set; }
 
@@ -50,7 +53,9 @@ public sealed partial class UIGameOver : UIScreen
         {
             var record = save.SaveGameData;
             game?.SetScore(record.Score, 0f);
-            if (record.HighScore < record.Score)
+            bool newBest = record.HighScore < record.Score;
+            RunStats?.Show(record.Score, World.WorldController.Instance?.CoinsCollectedThisRun ?? 0, newBest);
+            if (newBest)
             {
                 record.HighScore = record.Score;
                 save.SaveGame();

@@ -1,5 +1,4 @@
 using ZombieBeanRodeo.Game.Core;
-using ZombieBeanRodeo.Game.World;
 
 namespace ZombieBeanRodeo.Game.UI;
 
@@ -11,8 +10,8 @@ public sealed class UIPause : UIScreen
     /// <inheritdoc />
     public override UIController.UIType ScreenType => UIController.UIType.Pause;
 
-    /// <summary>Whether a pause request is taken now: not while switched off, nor during the world's delays.</summary>
-    public bool PauseEnabled => _pauseEnabled && !InWorldDelay;
+    /// <summary>Whether a pause request is taken now; the world switches it off during its start and game-over delays.</summary>
+    public bool PauseEnabled => _pauseEnabled;
 
     /// <summary>Switches pausing on or off.</summary>
     public void SetPause(bool state) => _pauseEnabled = state;
@@ -53,6 +52,4 @@ public sealed class UIPause : UIScreen
             ui.UIHide();
         }
     }
-
-    private static bool InWorldDelay => WorldController.Instance is { } world && (world.StartGameAnimating || world.GameOverAnimating);
 }

@@ -40,6 +40,7 @@ public sealed class Bomb : Component
         AudioController.Instance?.PlaySoundEffect(AudioController.SoundEffectType.Bomb);
         var centre = Transform.Position - BlastCentreOffset;
         WorldController.Instance?.StartExplosionParticleEffect(centre);
+        WorldEffects.Instance?.PlayBlast(centre, _radius);
         Diagnostics.Debug.Log("Detonate");
         Physics2D.OverlapCircle(new Vector2(centre.X, centre.Y), _radius, _blastHits);
         foreach (var collider in _blastHits)

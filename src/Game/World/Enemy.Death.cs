@@ -24,6 +24,10 @@ public sealed partial class Enemy
     /// <summary>Death by damage or by a flying item: a coin, a point, a destroyed bean for the missions, back to the pool.</summary>
     public void Destroy()
     {
+        if (GetComponent<SpriteRenderer>() is { } look)
+        {
+            WorldEffects.Instance?.PlayKnockOut(look);
+        }
         WorldController.Instance?.SpawnCoin(Transform.Position);
         LeavePlay();
     }
@@ -37,6 +41,7 @@ public sealed partial class Enemy
         {
             return;
         }
+        WorldEffects.Instance?.PlaySplash(Transform.Position);
         Transform.TweenScale(Vector3.Zero, ShrinkDuration).OnComplete(WaterDestroy);
     }
 

@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Game.Animation;
+
 namespace ZombieBeanRodeo.Game.World;
 
 /// <summary>
@@ -18,6 +20,7 @@ public sealed class PoolController : Component
     }
 
     private readonly OrderedDictionary<PoolType, PoolData> _poolDictionary = new();
+    private RectTransform? _uiCanvasRectTransform;
 
     private static PoolController? _instance;
 
@@ -31,6 +34,13 @@ public sealed class PoolController : Component
 
     /// <summary>The pools in the order they are made; fill it before the controller's object is activated.</summary>
     public OrderedDictionary<PoolType, PoolData> PoolDictionary => _poolDictionary;
+
+    /// <summary>The UI canvas, whose size places floating texts over world points.</summary>
+    public RectTransform? UICanvasRectTransform
+    {
+        get => _uiCanvasRectTransform;
+        set => _uiCanvasRectTransform = value;
+    }
 
     /// <summary>The first free copy, left inactive in its container; a new copy when none is free and the pool may grow; else null.</summary>
     public SceneObject? GetPooledObject(PoolType poolType)
@@ -71,11 +81,15 @@ public sealed class PoolController : Component
         {
             return;
         }
-        // Floating texts stop their animation first once they have one.
         foreach (var pooledObject in pool.PooledObjectList)
         {
             if (pooledObject.ActiveInHierarchy)
             {
+                // A floating text taken back early must not return itself again later.
+                if (poolType == PoolType.Text)
+                {
+                    pooledObject.GetComponent<UITextMiscAnimateAndPool>()?.StopAnimation();
+                }
                 ReturnPooledObject(poolType, pooledObject);
             }
         }
@@ -88,6 +102,40 @@ public sealed class PoolController : Component
         {
             ReturnAllPooledObjects(poolType);
         }
+    }
+
+    /// <summary>
+    /// Shows a floating text over a world point: a text copy, scaled to 1, opaque, under
+    /// <paramref name="parentTransform"/> (centred on the canvas), animated back into its pool.
+    /// </summary>
+    public void DisplayText(
+        string textContent,
+        int textSize,
+        Color textColor,
+        Transform parentTransform,
+        Vector2 targetPosition,
+        UITextMiscAnimateAndPool.AnimationType animationType)
+    {
+        if (GetPooledObject(PoolType.Text) is not { } copy)
+        {
+            return;
+        }
+        copy.Transform.LocalScale = Vector3.One;
+        if (copy.GetComponent<RichTextLabel>() is { } label)
+        {
+            label.Text = textContent;
+            label.FontSize = textSize;
+            label.Color = textColor.WithAlpha(1f);
+        }
+        copy.SetActive(true);
+        copy.Transform.SetParent(parentTransform, worldPositionStays: true);
+        if (Camera.Main is { } camera && _uiCanvasRectTransform is { } canvas && copy.RectTransform is { } rect)
+        {
+            var viewport = camera.WorldToViewportPoint(new Vector3(targetPosition, 0f));
+            var size = canvas.Size;
+            rect.AnchoredPosition = new Vector2((viewport.X * size.X) - (size.X / 2f), (viewport.Y * size.Y) - (size.Y / 2f));
+        }
+        copy.GetComponent<UITextMiscAnimateAndPool>()?.StartAnimationAndPool(animationType);
     }
 
     /// <inheritdoc />

@@ -1,5 +1,6 @@
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Missions;
+using ZombieBeanRodeo.Game.UI;
 
 namespace ZombieBeanRodeo.Game.World;
 
@@ -75,9 +76,10 @@ public sealed partial class WorldController
         _startGameAnimationRoutine = StartRoutine(StartGameAnimation());
     }
 
-    /// <summary>Stops the start delay.</summary>
+    /// <summary>Stops the start delay; pausing is allowed again however the delay ended.</summary>
     public void StopStartGameAnimation()
     {
+        SetPause(true);
         StopRoutine(_startGameAnimationRoutine);
         _startGameAnimationRoutine = null;
         _startGameAnimating = false;
@@ -100,9 +102,10 @@ public sealed partial class WorldController
         _gameOverAnimationRoutine = StartRoutine(GameOverAnimation());
     }
 
-    /// <summary>Stops the game-over delay.</summary>
+    /// <summary>Stops the game-over delay; pausing is allowed again however the delay ended.</summary>
     public void StopGameOverAnimation()
     {
+        SetPause(true);
         StopRoutine(_gameOverAnimationRoutine);
         _gameOverAnimationRoutine = null;
         _gameOverAnimating = false;
@@ -110,6 +113,8 @@ public sealed partial class WorldController
 
     private System.Collections.IEnumerator StartGameAnimation()
     {
+        // No pausing while the run starts or ends: the pause screen would hide the moment.
+        SetPause(false);
         yield return new WaitForSeconds(_startGameAnimationDelay);
         _gamePlaying = true;
         StopStartGameAnimation();
@@ -117,9 +122,12 @@ public sealed partial class WorldController
 
     private System.Collections.IEnumerator GameOverAnimation()
     {
+        SetPause(false);
         yield return new WaitForSeconds(_gameOverAnimationDelay);
         _gamePlaying = false;
         ShowGameOver();
         StopGameOverAnimation();
     }
+
+    private static void SetPause(bool state) => (UIController.Instance?.UIPause as UIPause)?.SetPause(state);
 }

@@ -61,8 +61,7 @@ public sealed class BrokenContentTests : IClassFixture<BrokenContentTests.Conten
     // Shipped art that no screen draws yet, kept for designers.
     private static readonly string[] UnusedArt =
     [
-        "sprites/effects/ExplosionBurst.png", "sprites/effects/ParticleDust.png", "sprites/effects/ParticleSmoke.png",
-        "sprites/effects/ParticleSpark.png", "sprites/icons/IconMusicOff.png", "sprites/icons/IconSoundOff.png",
+        "sprites/effects/ParticleDust.png", "sprites/effects/ParticleSmoke.png", "sprites/icons/IconMusicOff.png", "sprites/icons/IconSoundOff.png",
         "sprites/ui/ButtonGrey.png",
     ];
 

@@ -76,6 +76,15 @@ public sealed class GameSceneRig : IDisposable
 
     public void Dispose() => Directory.Delete(DataDir, recursive: true);
 
+    /// <summary>Every component of type T in the scene, hidden ones included.</summary>
+    public static List<T> FindAll<T>()
+        where T : class
+    {
+        var all = new List<T>();
+        SceneObject.FindComponentsOfType(all, includeInactive: true);
+        return all;
+    }
+
     // The save of an earlier launch: written as the game writes it, hash and all.
     private void StoreAgeRange(AgeRangeType range)
     {

@@ -66,8 +66,15 @@ public sealed class UIGameMissionLineTests : IDisposable
         _rig.Destroyed(1);
         Assert.Equal(("Mission 1", "", ""), _rig.Line);
         _rig.Step(2.6);
-        Assert.Equal(Vector3.One, _rig.Banner.LocalScale);
         Assert.Equal(source, Hud.MissionCompleteText.Color);
+        Assert.True(_rig.Banner.SceneObject.ActiveSelf);
+        // After its punch the banner leaves the field for the rest of the run, at its own scale for the next.
+        _rig.Step(0.3);
+        Assert.False(_rig.Banner.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, _rig.Banner.LocalScale);
+        _rig.Destroyed(1);
+        _rig.Step(1);
+        Assert.False(_rig.Banner.SceneObject.ActiveSelf);
     }
 
     [Theory]

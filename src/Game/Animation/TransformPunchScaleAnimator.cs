@@ -1,0 +1,6 @@
+namespace ZombieBeanRodeo.Game.Animation;
+
+/// <summary>Punches the scale of a world object.</summary>
+public sealed class TransformPunchScaleAnimator : PunchScaleAnimator
+{
+}
