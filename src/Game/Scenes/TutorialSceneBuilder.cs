@@ -138,7 +138,46 @@ public static class TutorialSceneBuilder
         {
             piece(picture.Transform);
         }
+        AnimatePicture(picture.Transform);
         AddBody(root.Transform, "Words", page.Words, 30f, new Vector2(30f, 0f), new Vector2(-30f, -190f));
+    }
+
+    // The tutorial starts these on the page it shows; they play on while it pauses the game. The first
+    // picture breathes, the keys punch as if pressed, and a last picture rocks.
+    private static void AnimatePicture(Transform row)
+    {
+        for (var i = 0; i < row.ChildCount; i++)
+        {
+            var piece = row.GetChild(i).SceneObject;
+            if (piece.Name == "Keys")
+            {
+                var press = Paused(piece.AddComponent<UIRectTransformPunchScaleAnimator>());
+                press.AnimationPunchScale = new Vector3(0.12f, 0.12f, 0f);
+                press.Duration = 0.35f;
+                press.NextAnimationDelay = 1.2f;
+            }
+            else if (i == 0)
+            {
+                var breath = Paused(piece.AddComponent<UIRectTransformScaleAnimator>());
+                breath.AnimationScale = new Vector2(1.08f, 1.08f);
+                breath.Duration = 0.8f;
+                breath.Ease = Ease.InOutSine;
+            }
+            else if (i == row.ChildCount - 1)
+            {
+                var rock = Paused(piece.AddComponent<UIRectTransformRotationAnimator>());
+                rock.AnimationRotation = new Vector3(0f, 0f, 8f);
+                rock.Duration = 0.6f;
+                rock.Ease = Ease.InOutSine;
+            }
+        }
+    }
+
+    private static T Paused<T>(T animator)
+        where T : TimedAnimator
+    {
+        animator.AnimateOnPause = true;
+        return animator;
     }
 
     // Children side by side at their own sizes, the row centred.

@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Animation;
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Monetisation;
 
@@ -14,6 +15,7 @@ public sealed class UITutorial : UIScreen
     public const string PageIndexName = "Tutorial Page Selected (";
 
     private readonly List<SceneObject> _tutorialPageList = new();
+    private readonly List<LoopingAnimator[]> _pageAnimators = new();
     private Image[] _tutorialPageIndexArray = [];
     private UIScrollRectSnapScroll? _tutorialPageUIScrollRectSnapScroll;
     private int _maxTutorialPages = 1;
@@ -94,6 +96,7 @@ public sealed class UITutorial : UIScreen
     protected override void OnHide()
     {
         GameController.Instance?.ResumeGame();
+        StopAllTutorialPageAnimations();
         FirstTutorialPage();
     }
 
@@ -156,7 +159,38 @@ public sealed class UITutorial : UIScreen
         var images = new List<Image>();
         TutorialPageIndexContainer?.SceneObject.GetComponentsInChildren(images, includeInactive: true);
         _tutorialPageIndexArray = images.ToArray();
+        _pageAnimators.Clear();
+        foreach (var page in _tutorialPageList)
+        {
+            _pageAnimators.Add(TutorialPageAnimators.Of(page));
+        }
         RefreshDots();
+        StopAllTutorialPageAnimations();
+    }
+
+    /// <summary>Stops the animators of every page.</summary>
+    public void StopAllTutorialPageAnimations()
+    {
+        foreach (var animators in _pageAnimators)
+        {
+            foreach (var animator in animators)
+            {
+                animator.StopAnimation();
+            }
+        }
+    }
+
+    /// <summary>Starts the animators of the current page.</summary>
+    public void StartAnimationsCurrentTutorialPage()
+    {
+        if (_currentTutorialPageIndex < 0 || _currentTutorialPageIndex >= _pageAnimators.Count)
+        {
+            return;
+        }
+        foreach (var animator in _pageAnimators[_currentTutorialPageIndex])
+        {
+            animator.StartAnimation();
+        }
     }
 
     /// <inheritdoc />
@@ -182,7 +216,12 @@ public sealed class UITutorial : UIScreen
         }
     }
 
-    private void RefreshPage() => RefreshDots();
+    private void RefreshPage()
+    {
+        RefreshDots();
+        StopAllTutorialPageAnimations();
+        StartAnimationsCurrentTutorialPage();
+    }
 
     private void RefreshDots()
     {

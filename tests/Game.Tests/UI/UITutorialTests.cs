@@ -37,7 +37,12 @@ public sealed class UITutorialTests : IDisposable
         scroll.Content = container;
         for (var i = 0; i < pages; i++)
         {
-            SceneObject.CreateUI($"Page {i}", container).RectTransform!.SizeDelta = new Vector2(400f, 300f);
+            var page = SceneObject.CreateUI($"Page {i}", container);
+            page.RectTransform!.SizeDelta = new Vector2(400f, 300f);
+            // Each page's picture pulses; it must play on while the tutorial pauses the game.
+            var pulse = SceneObject.CreateUI("Picture", page.Transform).AddComponent<UIRectTransformScaleAnimator>();
+            pulse.AnimateOnPause = true;
+            pulse.AnimateOnStart = true;
         }
         var snap = view.AddComponent<UIScrollRectSnapScroll>();
         var dots = SceneObject.CreateUI("Dots", root.Transform).RectTransform!;
@@ -100,6 +105,8 @@ public sealed class UITutorialTests : IDisposable
         Assert.Equal(clicks + 1, _scene.Clicks);
         Assert.Equal([Plain.Color, Selected.Color, Plain.Color], tutorial.TutorialPageIndexArray.Select(d => d.Color));
         Assert.Equal(new Vector3(1.5f, 1.5f, 0f), tutorial.TutorialPageIndexArray[1].Transform.LocalScale);
+        // Only the shown page animates, even though every picture was set to start by itself.
+        Assert.Equal([false, true, false], tutorial.TutorialPageList.Select(p => p.GetComponentInChildren<UIRectTransformScaleAnimator>()!.Animating));
 
         tutorial.PreviousTutorialPage();
         tutorial.NextTutorialPage();
@@ -112,6 +119,7 @@ public sealed class UITutorialTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         _scene.UI.DisplayUITutorial();
         Assert.Equal(0, tutorial.CurrentTutorialPageIndex);
+        Assert.Equal([true, false, false], tutorial.TutorialPageList.Select(p => p.GetComponentInChildren<UIRectTransformScaleAnimator>()!.Animating));
         Assert.Equal([Selected.Color, Plain.Color, Plain.Color], tutorial.TutorialPageIndexArray.Select(d => d.Color));
     }
 
