@@ -29,6 +29,7 @@ public sealed partial class DesktopHost : Game
     private DrawListRenderer? _renderer;
     private FontLibrary? _fonts;
     private MonoGameAudioBackend? _audio;
+    private SdlMouseWatch? _mouseWatch;
 
     /// <summary>Makes the host; <paramref name="buildScene"/> runs once the window and the runtime exist.</summary>
     public DesktopHost(HostOptions options, Action<EngineRuntime> buildScene)
@@ -94,6 +95,23 @@ public sealed partial class DesktopHost : Game
         _fonts = LoadFonts(contentDir, _options.TextFont);
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         Window.TextInput += OnTextInput;
+        // The polled mouse misses a click that goes down and up between two frames; SDL's events do not.
+        _mouseWatch = SdlMouseWatch.TryStart((button, x, y) =>
+        {
+            if (_runtime != null && IsActive)
+            {
+                var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+                _input.MouseButtonPressed(_runtime.Input, button, new System.Numerics.Vector2(x, height - y));
+            }
+        });
+        // The polled keyboard misses a key pressed and let go between two frames; the event does not.
+        Window.KeyDown += (_, e) =>
+        {
+            if (_runtime != null)
+            {
+                DesktopInput.KeyPressed(_runtime.Input, e.Key);
+            }
+        };
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
         StartRuntime(_buildScene);
     }
@@ -102,6 +120,7 @@ public sealed partial class DesktopHost : Game
     protected override void UnloadContent()
     {
         AudioOutput.Install(null);
+        _mouseWatch?.Dispose();
         _audio?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();

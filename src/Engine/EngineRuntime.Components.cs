@@ -20,6 +20,18 @@ public sealed partial class EngineRuntime
     /// <summary>Tells every active component that the application was paused or resumed.</summary>
     public void BroadcastApplicationPause(bool paused)
     {
+        // A replay plays back the focus changes it recorded, not the ones of its own window.
+        if (Playback != null)
+        {
+            return;
+        }
+
+        Recorder?.NoteFocus(paused);
+        SendApplicationPause(paused);
+    }
+
+    internal void SendApplicationPause(bool paused)
+    {
         var count = _components.Count;
         for (var i = 0; i < count; i++)
         {
@@ -42,20 +54,38 @@ public sealed partial class EngineRuntime
     {
         _components.Add(component);
         var phases = ComponentPhases.Of(component);
+        if (phases == ComponentPhases.Phase.None)
+        {
+            return;
+        }
+
+        component.Order = component.UpdateOrder;
         if ((phases & ComponentPhases.Phase.FixedUpdate) != 0)
         {
-            _fixedUpdaters.Add(component);
+            InsertByOrder(_fixedUpdaters, component);
         }
 
         if ((phases & ComponentPhases.Phase.Update) != 0)
         {
-            _updaters.Add(component);
+            InsertByOrder(_updaters, component);
         }
 
         if ((phases & ComponentPhases.Phase.LateUpdate) != 0)
         {
-            _lateUpdaters.Add(component);
+            InsertByOrder(_lateUpdaters, component);
         }
+    }
+
+    // After every component of the same or a lower order, so equal orders keep the order they were added in.
+    private static void InsertByOrder(List<Component> list, Component component)
+    {
+        var index = list.Count;
+        while (index > 0 && list[index - 1].Order > component.Order)
+        {
+            index--;
+        }
+
+        list.Insert(index, component);
     }
 
     internal void QueueStart(Component component) => _startQueue.Add(component);

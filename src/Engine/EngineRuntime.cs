@@ -49,6 +49,12 @@ public sealed partial class EngineRuntime
     /// <summary>The actions resolved from <see cref="Input"/> each frame.</summary>
     public InputActions Actions { get; }
 
+    /// <summary>Records the session while set (see <c>--record</c>).</summary>
+    public Hosting.SessionRecorder? Recorder { get; set; }
+
+    /// <summary>Plays a recorded session back while set (see <c>--replay</c>).</summary>
+    public Hosting.SessionPlayback? Playback { get; set; }
+
     /// <summary>The shared random source of the game.</summary>
     public Random Random { get; }
 

@@ -41,6 +41,8 @@ public static class CommandLine
         var report = new Option<string>("--report") { Description = "Write a JSON summary of the run at exit." };
         var adServer = new Option<string>("--ad-server") { Description = "Address of the ad server (http or https)." };
         var scene = new Option<string>("--scene") { Description = "Start another scene, such as showcase." };
+        var record = new Option<string>("--record") { Description = "Record the session (seed, build, content version, input and the bot's acts) to FILE." };
+        var replay = new Option<string>("--replay") { Description = "Play a recorded session back from FILE." };
         var stress = WholeNumber("--stress", "Benchmarks only: multiply the spawn caps by N.", min: 1, max: MaxStress);
         var autoplayAge = WholeNumber("--autoplay-age", $"The age the bot gives the age gate (default {AutoplayAgeGate.AdultAge}).", min: 0, max: GameLaunchSettings.MaxAutoplayAge);
 
@@ -55,7 +57,7 @@ public static class CommandLine
 
         var root = new RootCommand("Zombie Bean Rodeo: steer the cowboy among the zombie beans.")
         {
-            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress, autoplayAge,
+            dataDir, build, seed, headless, frames, autoplay, screenshot, report, adServer, scene, stress, autoplayAge, record, replay,
         };
 
         var result = root.Parse(args);
@@ -91,6 +93,13 @@ public static class CommandLine
             return UsageError;
         }
 
+        var replayPath = result.GetValue(replay);
+        if (replayPath != null && args.Any(a => a is "--seed" or "--build" or "--autoplay" or "--autoplay-age" or "--record" || a.StartsWith("--seed=", StringComparison.Ordinal) || a.StartsWith("--build=", StringComparison.Ordinal)))
+        {
+            error.WriteLine("--replay takes the seed, the build and the bot from the recording: leave out --seed, --build, --autoplay, --autoplay-age and --record.");
+            return UsageError;
+        }
+
         options = new LaunchOptions
         {
             DataDir = result.GetValue(dataDir),
@@ -105,6 +114,8 @@ public static class CommandLine
             Scene = result.GetValue(scene),
             Stress = result.GetValue(stress) ?? 1,
             AutoplayAge = result.GetValue(autoplayAge),
+            RecordPath = result.GetValue(record),
+            ReplayPath = replayPath,
         };
         return null;
     }

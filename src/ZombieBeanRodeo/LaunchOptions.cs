@@ -15,4 +15,6 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
     public int Stress { get; init; } = 1;
     public int? AutoplayAge { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
 }

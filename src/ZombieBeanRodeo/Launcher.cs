@@ -21,6 +21,41 @@ public static class Launcher
             return CommandLine.UsageError;
         }
 
+        SessionPlayback? playback = null;
+        if (options.ReplayPath != null)
+        {
+            playback = SessionFiles.OpenPlayback(options.ReplayPath, error);
+            if (playback == null)
+            {
+                return CommandLine.UsageError;
+            }
+
+            var header = playback.Header;
+            options = options with
+            {
+                Seed = header.Seed,
+                Build = header.BuildType,
+                Autoplay = header.Autoplay,
+                AdServer = options.AdServer ?? header.AdServer,
+                AutoplayAge = header.AutoplayAge,
+                Frames = Math.Min(options.Frames ?? playback.FrameCount, playback.FrameCount),
+            };
+        }
+
+        if (options.RecordPath != null)
+        {
+            // The recording needs the seed it ran with, so one is chosen when none was given.
+            options = options with { Seed = options.Seed ?? Random.Shared.Next() };
+        }
+
+        using var recorder = options.RecordPath != null ? SessionFiles.OpenRecorder(options, error) : null;
+        if (options.RecordPath != null && recorder == null)
+        {
+            return CommandLine.UsageError;
+        }
+
+        var session = new Session(recorder, playback);
+
         // Warnings and errors of the engine and the game (no audio device, a save that cannot be written) reach the terminal.
         Action<string, string, LogKind> toConsole = (text, _, kind) =>
         {
@@ -32,7 +67,7 @@ public static class Launcher
         EngineLog.MessageLogged += toConsole;
         try
         {
-            return options.Headless ? RunHeadless(options, output, error) : RunWindow(options, output, error);
+            return options.Headless ? RunHeadless(options, session, output, error) : RunWindow(options, session, output, error);
         }
         finally
         {
@@ -40,7 +75,17 @@ public static class Launcher
         }
     }
 
-    private static int RunWindow(LaunchOptions options, TextWriter output, TextWriter error)
+    // What a launch records or plays back; attached to each runtime before its first frame.
+    private sealed record Session(SessionRecorder? Recorder, SessionPlayback? Playback)
+    {
+        public void Attach(EngineRuntime runtime)
+        {
+            runtime.Recorder = Recorder;
+            runtime.Playback = Playback;
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, Session session, TextWriter output, TextWriter error)
     {
         if (options.Frames == null && !DesktopHost.HasVisibleDisplay)
         {
@@ -51,7 +96,9 @@ public static class Launcher
         }
 
         var stats = options.ReportPath != null ? new FrameStats() : null;
-        var sceneName = options.Scene ?? GameBootstrap.WindowFirstScene;
+        // A recorded session starts in the game itself wherever it is played back, so its frames line up.
+        var sessionRun = options.RecordPath != null || options.ReplayPath != null;
+        var sceneName = options.Scene ?? (sessionRun ? GameBootstrap.GameSceneName : GameBootstrap.WindowFirstScene);
         var configured = true;
         EngineRuntime? started = null;
         var clock = Stopwatch.StartNew();
@@ -76,6 +123,7 @@ public static class Launcher
             }
 
             started = runtime;
+            session.Attach(runtime);
             runtime.Scenes.LoadSceneNow(sceneName);
         });
         if (started != null)
@@ -98,7 +146,7 @@ public static class Launcher
             }
 
             error.WriteLine("Running without a window.");
-            return RunHeadless(options, output, error);
+            return RunHeadless(options, session, output, error);
         }
 
         if (started != null && !WriteReport(options, started, stats, stats?.Count ?? 0, clock.Elapsed.TotalSeconds, output, error))
@@ -109,7 +157,7 @@ public static class Launcher
         return code;
     }
 
-    private static int RunHeadless(LaunchOptions options, TextWriter output, TextWriter error)
+    private static int RunHeadless(LaunchOptions options, Session session, TextWriter output, TextWriter error)
     {
         var stats = options.ReportPath != null ? new FrameStats() : null;
         // Nothing is drawn without a window, so the draw list is not filled either.
@@ -121,6 +169,7 @@ public static class Launcher
         }
 
         var clock = Stopwatch.StartNew();
+        session.Attach(host.Runtime);
         host.Runtime.Scenes.LoadSceneNow(sceneName);
         var frames = 0;
         while ((options.Frames == null || frames < options.Frames) && !host.Runtime.QuitRequested)

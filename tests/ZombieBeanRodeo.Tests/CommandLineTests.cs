@@ -14,6 +14,8 @@ public class CommandLineTests
     [InlineData(new[] { "--ad-server", "ftp://ads.example" }, "http or https")]
     [InlineData(new[] { "--ad-server", "not an address" }, "http or https")]
     [InlineData(new[] { "--screenshot", "s.png" }, "--screenshot needs --frames")]
+    [InlineData(new[] { "--replay", "s.jsonl", "--seed", "3" }, "--replay takes the seed")]
+    [InlineData(new[] { "--replay", "s.jsonl", "--autoplay" }, "--replay takes the seed")]
     [InlineData(new[] { "--autoplay-age", "131" }, "--autoplay-age must be a whole number from 0 to 130")]
     [InlineData(new[] { "--autoplay-age", "-1" }, "from 0 to 130")]
     [InlineData(new[] { "--autoplay-age", "12.5" }, "12.5")]
@@ -124,6 +126,63 @@ public class CommandLineTests
             Assert.Contains("GameData.dat", Assert.Single(lines, l => l.Contains("cannot be written", StringComparison.Ordinal)));
             using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report));
             Assert.True(json.RootElement.GetProperty("saveFailed").GetBoolean());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string> UnplayableSessions => new()
+    {
+        { "not a session at all\n", "is not a recorded session" },
+        { "{\"kind\":\"ZombieBeanRodeo session\",\"seed\":1,\"build\":\"0.0.1+old\",\"contentVersion\":\"x\"}\n{\"f\":1,\"end\":1}\n", "was recorded with build 0.0.1+old" },
+        { "{\"kind\":\"ZombieBeanRodeo session\",\"seed\":1}\n{\"f\":0,\"dt\":0.1}\n", "ends early" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableSessions))]
+    public void A_session_that_cannot_be_played_the_same_says_why_and_exits_with_two(string text, string expected) => InTempFolder(folder =>
+    {
+        var session = Path.Combine(folder, "s.jsonl");
+        File.WriteAllText(session, text);
+        var error = new StringWriter();
+
+        var code = CommandLine.Run(["--headless", "--data-dir", folder, "--replay", session], TextWriter.Null, error);
+
+        Assert.Equal(CommandLine.UsageError, code);
+        Assert.Contains(expected, error.ToString());
+        Assert.False(File.Exists(Path.Combine(folder, "GameData.dat")));
+    });
+
+    [Fact]
+    public void A_headless_session_recorded_from_the_command_line_replays_to_the_same_save_file() => InTempFolder(folder =>
+    {
+        var session = Path.Combine(folder, "s.jsonl");
+        var recorded = Path.Combine(folder, "recorded");
+        var replayed = Path.Combine(folder, "replayed");
+        Assert.Equal(0, CommandLine.Run(["--headless", "--autoplay", "--frames", "900", "--data-dir", recorded, "--record", session], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, CommandLine.Run(["--headless", "--data-dir", replayed, "--replay", session], TextWriter.Null, TextWriter.Null));
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(recorded, "GameData.dat")), File.ReadAllBytes(Path.Combine(replayed, "GameData.dat")));
+    });
+
+    [Fact]
+    public void A_recording_that_cannot_be_written_is_refused_at_start() => InTempFolder(folder =>
+    {
+        var error = new StringWriter();
+        var code = CommandLine.Run(["--headless", "--frames", "1", "--data-dir", folder, "--record", folder], TextWriter.Null, error);
+
+        Assert.Equal(CommandLine.UsageError, code);
+        Assert.Contains("cannot be written", error.ToString());
+    });
+
+    private static void InTempFolder(Action<string> test)
+    {
+        var folder = Directory.CreateTempSubdirectory("zbr-cli-").FullName;
+        try
+        {
+            test(folder);
         }
         finally
         {

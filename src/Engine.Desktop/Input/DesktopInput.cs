@@ -61,6 +61,34 @@ internal sealed class DesktopInput
         }
     }
 
+    /// <summary>A key went down (from the window's key events, which see taps shorter than a frame).</summary>
+    internal static void KeyPressed(InputState input, Keys key)
+    {
+        foreach (var (from, to) in KeyMap.Pairs)
+        {
+            if (from == key)
+            {
+                input.SetKey(to, true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A mouse button went down (from the window's events, which see clicks shorter than a frame);
+    /// <paramref name="position"/> is in screen points with the origin at the bottom-left.
+    /// </summary>
+    internal void MouseButtonPressed(InputState input, int button, System.Numerics.Vector2 position)
+    {
+        input.SetMouseButton(button, true);
+        if (button == 0)
+        {
+            input.SetMousePosition(position);
+            input.SetPointer(MouseFingerId, position, true);
+            // The next poll lifts the finger again if the button is already up.
+            _mouseFingerDown = true;
+        }
+    }
+
     /// <summary>Writes real touches as fingers 1 and up; returns how many there are.</summary>
     internal int ApplyTouches(InputState input, TouchCollection touchState, int height)
     {

@@ -32,10 +32,18 @@ public sealed class EngineLoop
         var started = Stopwatch.GetTimestamp();
         var r = _runtime;
 
+        // A replay runs each frame as long as it was recorded, on the input it had.
+        var frame = r.Clock.FrameCount;
+        if (r.Playback != null)
+        {
+            realDeltaSeconds = r.Playback.BeginFrame(frame, r);
+        }
+
+        r.Recorder?.BeginFrame(frame, realDeltaSeconds, r);
         r.Clock.Advance(realDeltaSeconds);
         r.Input.BeginFrame(r.Clock.RealtimeSinceStartup);
         r.Actions.Resolve(r.Input, r.Clock.UnscaledDeltaTime);
-        r.MainThread.RunPending();
+        r.MainThread.RunPending(r.Recorder, r.Playback);
         r.Scenes.ProcessPending();
         r.RunStarts();
         RunFixedSteps(r);

@@ -9,5 +9,5 @@ namespace ZombieBeanRodeo.Engine.Input;
 public interface IMoveSource
 {
     /// <summary>True while the source holds the move; <paramref name="move"/> may then be zero (a finger on the stick's centre).</summary>
-    bool TryReadMove(InputState input, out Vector2 move);
+    bool TryReadMove(out Vector2 move);
 }

@@ -257,7 +257,7 @@ public sealed class InputActions
             {
                 KeysSlot => ReadKeys(input, bindings, out slot.Value),
                 StickSlot => ReadStick(input, bindings, out slot.Value),
-                _ => ReadSource(slot.Source!, input, out slot.Value),
+                _ => ReadSource(slot.Source!, out slot.Value),
             };
             // A source takes over when it starts holding or changes while held.
             if (held && (!slot.Held || slot.Value != slot.Previous))
@@ -300,11 +300,11 @@ public sealed class InputActions
         return move != Vector2.Zero;
     }
 
-    private static bool ReadSource(IMoveSource source, InputState input, out Vector2 move)
+    private static bool ReadSource(IMoveSource source, out Vector2 move)
     {
         try
         {
-            return source.TryReadMove(input, out move);
+            return source.TryReadMove(out move);
         }
         catch (Exception e)
         {

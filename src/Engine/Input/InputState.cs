@@ -128,6 +128,109 @@ public sealed class InputState
         }
     }
 
+    /// <summary>What the host has written since the last frame.</summary>
+    public RawInput CaptureRaw()
+    {
+        var pointers = new List<RawPointer>();
+        for (var i = 0; i < MaxTouches; i++)
+        {
+            var p = _pointers[i];
+            if (p.InUse)
+            {
+                pointers.Add(new RawPointer(i, p.FingerId, p.Position.X, p.Position.Y, p.LastPosition.X, p.LastPosition.Y, p.Down, p.Fresh, p.Ended));
+            }
+        }
+
+        return new RawInput
+        {
+            Keys = IndicesOf(_keysRaw),
+            KeysTapped = IndicesOf(_keysPressedSince),
+            Mouse = BitsOf(_mouseRaw),
+            MouseTapped = BitsOf(_mousePressedSince),
+            MouseX = _mouseRawPosition.X,
+            MouseY = _mouseRawPosition.Y,
+            Scroll = _scrollRaw,
+            Text = _textRaw.ToString(),
+            PadConnected = _gamepadRaw.Connected,
+            PadSticks = [_gamepadRaw.LeftStick.X, _gamepadRaw.LeftStick.Y, _gamepadRaw.RightStick.X, _gamepadRaw.RightStick.Y],
+            PadButtons = (int)_gamepadRaw.Buttons,
+            PadTapped = (int)_gamepadPressedSince,
+            Pointers = pointers.ToArray(),
+            IgnoreUntil = IgnoreUntil,
+        };
+    }
+
+    /// <summary>Puts back what a host had written, in place of whatever it wrote since.</summary>
+    public void RestoreRaw(RawInput raw)
+    {
+        Array.Clear(_keysRaw);
+        Array.Clear(_keysPressedSince);
+        SetIndices(_keysRaw, raw.Keys);
+        SetIndices(_keysPressedSince, raw.KeysTapped);
+        for (var i = 0; i < MouseButtons; i++)
+        {
+            _mouseRaw[i] = (raw.Mouse & (1 << i)) != 0;
+            _mousePressedSince[i] = (raw.MouseTapped & (1 << i)) != 0;
+        }
+
+        _mouseRawPosition = new Vector2(raw.MouseX, raw.MouseY);
+        _scrollRaw = raw.Scroll;
+        _textRaw.Clear().Append(raw.Text);
+        var sticks = raw.PadSticks.Length == 4 ? raw.PadSticks : [0f, 0f, 0f, 0f];
+        _gamepadRaw = new GamepadState(raw.PadConnected, new Vector2(sticks[0], sticks[1]), new Vector2(sticks[2], sticks[3]), (GamepadButtons)raw.PadButtons);
+        _gamepadPressedSince = (GamepadButtons)raw.PadTapped;
+        Array.Clear(_pointers);
+        foreach (var p in raw.Pointers)
+        {
+            if ((uint)p.Slot < MaxTouches)
+            {
+                _pointers[p.Slot] = new Pointer
+                {
+                    InUse = true, FingerId = p.FingerId, Position = new Vector2(p.X, p.Y), LastPosition = new Vector2(p.LastX, p.LastY),
+                    Down = p.Down, Fresh = p.Fresh, Ended = p.Ended,
+                };
+            }
+        }
+
+        IgnoreUntil = raw.IgnoreUntil;
+    }
+
+    private static int[] IndicesOf(bool[] flags)
+    {
+        var indices = new List<int>();
+        for (var i = 0; i < flags.Length; i++)
+        {
+            if (flags[i])
+            {
+                indices.Add(i);
+            }
+        }
+
+        return indices.ToArray();
+    }
+
+    private static void SetIndices(bool[] flags, int[] indices)
+    {
+        foreach (var i in indices)
+        {
+            if ((uint)i < (uint)flags.Length)
+            {
+                flags[i] = true;
+            }
+        }
+    }
+
+    private static int BitsOf(bool[] flags)
+    {
+        var bits = 0;
+        for (var i = 0; i < flags.Length; i++)
+        {
+            bits |= flags[i] ? 1 << i : 0;
+        }
+
+        return bits;
+    }
+
     /// <summary>Makes the reported state this frame's state.</summary>
     public void BeginFrame(double realTime)
     {

@@ -29,6 +29,7 @@ public sealed class BackgroundWork<T> : IYieldInstruction
     {
         var handle = new BackgroundWork<T>();
         var mainThread = EngineRuntime.Current.MainThread;
+        var ticket = mainThread.Reserve();
         Task.Run(() =>
         {
             T? result = default;
@@ -41,7 +42,7 @@ public sealed class BackgroundWork<T> : IYieldInstruction
             {
                 error = e;
             }
-            mainThread.Post(() =>
+            mainThread.Post(ticket, () =>
             {
                 handle.Result = result;
                 handle.Error = error;

@@ -67,17 +67,18 @@ public sealed class WebRequests
     private WebRequest Send(string url, int maxBodyBytes, Func<byte[], object?>? read)
     {
         var request = new WebRequest(url);
+        var ticket = _mainThread.Reserve();
         if (!IsWebAddress(url))
         {
-            _mainThread.Post(() => request.Complete(WebRequestResult.ConnectionError, 0, "Only absolute http and https addresses are requested.", [], null));
+            _mainThread.Post(ticket, () => request.Complete(WebRequestResult.ConnectionError, 0, "Only absolute http and https addresses are requested.", [], null));
             return request;
         }
         var client = _client.Value;
-        Task.Run(() => RunAsync(client, request, maxBodyBytes, read));
+        Task.Run(() => RunAsync(client, request, ticket, maxBodyBytes, read));
         return request;
     }
 
-    private async Task RunAsync(HttpClient client, WebRequest request, int maxBodyBytes, Func<byte[], object?>? read)
+    private async Task RunAsync(HttpClient client, WebRequest request, long ticket, int maxBodyBytes, Func<byte[], object?>? read)
     {
         var result = WebRequestResult.ConnectionError;
         var status = 0;
@@ -113,7 +114,7 @@ public sealed class WebRequests
         {
             data = [];
         }
-        _mainThread.Post(() => request.Complete(result, status, error, data, content));
+        _mainThread.Post(ticket, () => request.Complete(result, status, error, data, content));
     }
 
     private static (WebRequestResult, object?, string?) ReadContent(byte[] data, Func<byte[], object?>? read)

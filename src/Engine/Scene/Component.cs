@@ -14,6 +14,8 @@ namespace ZombieBeanRodeo.Engine;
 /// <see cref="LateUpdate"/>; <see cref="OnDisable"/> when it or its object is deactivated;
 /// <see cref="OnDestroy"/> at the end of the frame in which it was destroyed.
 /// <see cref="OnApplicationPause"/> when the window loses or regains focus.
+/// Within each phase components run by their declared <see cref="UpdateOrder"/>, lowest first, never
+/// by the order in which they were built; only components of one order run in the order they were added.
 /// </summary>
 public abstract class Component
 {
@@ -35,6 +37,9 @@ public abstract class Component
     internal bool EnabledCalled { get; set; }
 
     internal bool Destroyed { get; set; }
+
+    // The declared update order, kept when the component is added.
+    internal int Order { get; set; }
 
     /// <summary>Whether the component takes part in updates and callbacks.</summary>
     public bool Enabled
@@ -87,6 +92,9 @@ public abstract class Component
 
     /// <summary>True while a deferred call of this component is waiting.</summary>
     public bool IsInvoking() => EngineRuntime.Current.Routines.IsInvoking(this);
+
+    /// <summary>Where the component runs within each phase; read once, when it is added (see <see cref="UpdateOrders"/>).</summary>
+    protected internal virtual int UpdateOrder => UpdateOrders.Default;
 
     protected internal virtual void Awake()
     {

@@ -173,7 +173,7 @@ public static class FeelSceneBuilder
         cue.Note = note;
         cue.Icon = button.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
         var controller = player.Player;
-        cue.Charge = () => controller.SuperFill;
+        cue.Charge = () => controller.Super.SuperFill;
         button.OnClick.AddListener(cue.Ask);
     }
 

@@ -65,7 +65,7 @@ public static class GameScene
 
         if (settings.Autoplay)
         {
-            var bot = AutoplayController.Create(null, player.Player, player.Joystick, player.AttackButton, ui.GameOver);
+            var bot = AutoplayController.Create(null, player.Player, player.AttackButton, ui.GameOver);
             bot.AgeGate = new AutoplayAgeGate(privacy, settings.AutoplayAge ?? AutoplayAgeGate.AdultAge);
         }
     }

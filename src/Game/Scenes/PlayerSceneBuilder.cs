@@ -17,7 +17,7 @@ public static partial class PlayerSceneBuilder
         var joystick = BuildJoystick(uiParent);
         var (attackButton, attackImage, bombFill) = BuildAttackButton(uiParent);
         var player = BuildPlayer(parent, fartContainer, bombContainer, attackImage, bombFill);
-        attackButton.OnClick.AddListener(player.FartAndBomb);
+        attackButton.OnClick.AddListener(player.Super.FartAndBomb);
         var lasso = BuildLasso(parent);
         var (camera, follow) = BuildCamera(parent, player.SceneObject);
         return new PlayerSceneReferences(player, lasso, camera, follow, joystick, attackButton);
@@ -44,18 +44,18 @@ public static partial class PlayerSceneBuilder
 
         player.ShadowFlipper = BuildShadow(playerObject.Transform);
         player.Waddle = waddle;
-        player.FartContainerTransform = fartContainer;
-        player.BombContainerTransform = bombContainer;
-        player.AttackButtonImage = attackImage;
-        player.BombFillImage = bombFill;
-        player.DeactivateButtonColor = AttackButtonInactiveColor;
-        player.ActiveButtonColor = AttackButtonActiveColor;
+        player.Super.FartContainerTransform = fartContainer;
+        player.Super.BombContainerTransform = bombContainer;
+        player.Super.AttackButtonImage = attackImage;
+        player.Super.BombFillImage = bombFill;
+        player.Super.DeactivateButtonColor = AttackButtonInactiveColor;
+        player.Super.ActiveButtonColor = AttackButtonActiveColor;
         BuildBars(playerObject.Transform, player);
 
         playerObject.SetActive(true);
         // The flipper knows its places once it is awake: start facing right.
         player.ShadowFlipper.NoFlipShadow();
-        player.DisableSuper();
+        player.Super.DisableSuper();
         return player;
     }
 
@@ -90,7 +90,7 @@ public static partial class PlayerSceneBuilder
         controller.HealthBarFill = healthFill.SceneObject;
         controller.HealthBarBackgroundSpriteRenderer = healthBackground;
         controller.AmmoContainerTransform = ammo.Transform;
-        controller.AmmoFill = ammoFill.SceneObject;
+        controller.Super.AmmoFill = ammoFill.SceneObject;
     }
 
     // Fills pivot at their left end and start there, so a horizontal scale shrinks them leftwards.

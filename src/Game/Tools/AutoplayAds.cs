@@ -26,12 +26,15 @@ internal sealed class AutoplayAds
     private bool _closingEarly;
     private float _shownAt = -1f;
 
-    private static AdOverlay? Overlay => EngineRuntime.Current.GetService<IAdsSdk>() is StandInAdsSdk sdk ? sdk.Overlay : null;
+    internal static AdOverlay? Overlay => EngineRuntime.Current.GetService<IAdsSdk>() is StandInAdsSdk sdk ? sdk.Overlay : null;
 
-    /// <summary>Deals with a full-screen ad on show; true while one covers the game, so the bot does nothing else.</summary>
-    public bool WatchAd()
+    /// <summary>Whether a full-screen ad covers the game now.</summary>
+    public static bool Covering => Overlay is { IsShowingFullScreen: true };
+
+    /// <summary>Deals with a full-screen ad on show, closing it through <paramref name="hands"/>; true while one covers the game, so the bot does nothing else.</summary>
+    public bool WatchAd(AutoplayHands hands)
     {
-        if (Overlay is not { IsShowingFullScreen: true } overlay)
+        if (!Covering)
         {
             _shownAt = -1f;
             return false;
@@ -45,7 +48,7 @@ internal sealed class AutoplayAds
         if (!rewarded || (_closingEarly && Time.UnscaledElapsedTime - _shownAt >= EarlyCloseAfter))
         {
             // Interstitials close once their close control is there; a video closed now pays nothing.
-            overlay.Close();
+            hands.CloseAd();
         }
         return true;
     }

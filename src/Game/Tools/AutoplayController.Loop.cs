@@ -27,8 +27,6 @@ public sealed partial class AutoplayController
     private int _claimFailures;
     private ShopController.ShopItemType? _equipNext;
     private int _missionsCompleted;
-    private int _missionsClaimed;
-    private int _itemsBought;
     private MissionController? _missions;
 
     /// <inheritdoc />
@@ -78,14 +76,14 @@ public sealed partial class AutoplayController
                 break;
             case UIType.Info:
                 // A message such as "no video ads available": read, then OK.
-                Press(FindButton(ui.UIInfo, "OK Button"));
+                _hands.Press("Info", "OK Button");
                 break;
             case UIType.Tutorial:
-                Press(FindButton(ui.UITutorial, "Close Tutorial"));
+                _hands.Press("Tutorial", "Close Tutorial");
                 break;
             case UIType.RateGame:
                 // The bot has no opinion; it asks to be asked again tomorrow.
-                Press(FindButton(ui.UIRateGame, "Not Now Button"));
+                _hands.Press("RateGame", "Not Now Button");
                 break;
             case UIType.MainMenu:
                 AtMainMenu(ui);
@@ -103,7 +101,7 @@ public sealed partial class AutoplayController
     {
         var toMenu = _runsSinceMenu >= RunsBetweenMenuVisits || HasUnclaimedMission || NextAffordableItem() is not null;
         var name = toMenu ? MainMenuButtonName : PlayAgainButtonName;
-        if (!Press(FindButton(GameOver, name)))
+        if (!_hands.Press("GameOver", name))
         {
             // Held back for a moment after the summary opens: try again next pause.
             _nextActionAt = Time.UnscaledElapsedTime;
@@ -119,38 +117,37 @@ public sealed partial class AutoplayController
             UIConfirm { Confirm: UIConfirm.ConfirmType.RewardBasedVideoAdCurrency or UIConfirm.ConfirmType.RewardBasedVideoAdsTemporarilyDisabled } => _ads.TakeOffer(),
             _ => false,
         };
-        Press(FindButton(ui.UIConfirm, yes ? "Yes Button" : "No Button"));
+        _hands.Press("Confirm", yes ? "Yes Button" : "No Button");
     }
 
     // Waits for the decline control, so both answers are there to choose from.
     private void AnswerContinueOffer(UIController ui)
     {
-        var no = FindButton(ui.UIGameContinue, "No Button");
-        if (no is not { IsActiveAndEnabled: true })
+        if (AutoplayHands.FindButton(ui.UIGameContinue, "No Button") is not { IsActiveAndEnabled: true })
         {
             _nextActionAt = Time.UnscaledElapsedTime;
             return;
         }
-        Press(_ads.TakeOffer() ? FindButton(ui.UIGameContinue, "Yes Button") : no);
+        _hands.Press("GameContinue", _ads.TakeOffer() ? "Yes Button" : "No Button");
     }
 
     private void AtMainMenu(UIController ui)
     {
         if (!_missionsVisited && HasUnclaimedMission)
         {
-            _missionsVisited = Press(FindButton(ui.UIMainMenu, "Missions Button"));
+            _missionsVisited = _hands.Press("MainMenu", "Missions Button");
             return;
         }
         if (!_shopVisited && NextAffordableItem() is not null)
         {
-            _shopVisited = Press(FindButton(ui.UIMainMenu, "Shop Button"));
+            _shopVisited = _hands.Press("MainMenu", "Shop Button");
             return;
         }
-        if (AutoplayAds.OfferedVideoButton(ui) is { } video && _ads.WantsVideoAtMenu() && Press(video))
+        if (AutoplayAds.OfferedVideoButton(ui) is not null && _ads.WantsVideoAtMenu() && _hands.PressVideo())
         {
             return;
         }
-        if (Press(FindButton(ui.UIMainMenu, "Play Button")))
+        if (_hands.Press("MainMenu", "Play Button"))
         {
             _missionsVisited = false;
             _shopVisited = false;
@@ -163,18 +160,17 @@ public sealed partial class AutoplayController
         if (ui.UIMission is not UIMission screen || NextClaimable(screen) is not { } entry || _claimFailures >= ClaimAttempts)
         {
             _claimFailures = 0;
-            ui.UIHide();
+            _hands.Hide();
             return;
         }
         if (_scrolledTo != entry)
         {
-            ScrollTo(screen, entry);
+            _scrolledTo = entry;
+            _hands.ScrollTo(entry.MissionType);
             return;
         }
-        Press(entry.MissionButton);
-        if (SaveGameController.Instance?.SaveGameData.MissionClaimedCounterArray[(int)entry.MissionType] == 1)
+        if (_hands.Claim(entry.MissionType))
         {
-            _missionsClaimed++;
             _claimFailures = 0;
         }
         else
@@ -186,38 +182,26 @@ public sealed partial class AutoplayController
 
     private void AtShop(UIController ui)
     {
-        if (ui.UIShop is not UIShop shop || ShopController.Instance is not { } controller)
+        if (ui.UIShop is not UIShop || ShopController.Instance is null)
         {
-            ui.UIHide();
+            _hands.Hide();
             return;
         }
         if (_equipNext is { } look)
         {
-            Interact(shop, look);
+            _hands.Equip(look);
             _equipNext = null;
             return;
         }
         if (NextAffordableItem() is not { } item)
         {
-            ui.UIHide();
+            _hands.Hide();
             return;
         }
-        Interact(shop, item);
-        if (controller.IsOwned(item))
+        if (_hands.Buy(item))
         {
-            _itemsBought++;
             // Only the looks show on the cowboy: wear each new one.
             _equipNext = ShopController.IsLook(item) ? item : null;
-        }
-    }
-
-    // Through the item's control when it is on the page in view, else the same call the control makes.
-    private static void Interact(UIShop shop, ShopController.ShopItemType item)
-    {
-        var entry = shop.ShopItemArray.FirstOrDefault(candidate => candidate.ShopItemType == item);
-        if (!Press(entry?.ItemButton))
-        {
-            shop.InteractItem((int)item);
         }
     }
 
@@ -255,26 +239,5 @@ public sealed partial class AutoplayController
             }
         }
         return null;
-    }
-
-    // The list's entries are evenly spaced, so the entry's share of the list is its scroll position.
-    private void ScrollTo(UIMission screen, Mission entry)
-    {
-        _scrolledTo = entry;
-        if (screen.MissionScrollRect is not { } scroll)
-        {
-            return;
-        }
-        var shown = screen.MissionArray.Count(mission => mission.SceneObject.ActiveInHierarchy);
-        var position = screen.MissionArray.Where(mission => mission.SceneObject.ActiveInHierarchy).TakeWhile(mission => mission != entry).Count();
-        scroll.StopMovement();
-        scroll.NormalizedPosition = new Vector2(0f, shown <= 1 ? 1f : 1f - (position / (float)(shown - 1)));
-    }
-
-    private static Button? FindButton(Component? screen, string name)
-    {
-        var buttons = new List<Button>();
-        screen?.SceneObject.GetComponentsInChildren(buttons);
-        return buttons.Find(button => button.Name == name);
     }
 }

@@ -21,15 +21,15 @@ public sealed partial class AutoplayController
     private const float EdgeMargin = 2f;
     private const float EdgeFear = 3f;
 
-    private void Steer()
+    private Vector2 Steer()
     {
-        if (Player is null || Joystick is null)
+        if (Player is null)
         {
-            return;
+            return Vector2.Zero;
         }
         var here = Flat(Player.Transform.Position);
         var push = AwayFromBeans(here) + AwayFromItems(here) + AwayFromBombs(here) + TowardsCoin(here) + AwayFromEdges(here);
-        Joystick.HoldDirection(push.LengthSquared() < 1e-6f ? Vector2.Zero : Vector2.Normalize(push));
+        return push.LengthSquared() < 1e-6f ? Vector2.Zero : Vector2.Normalize(push);
     }
 
     private static Vector2 AwayFromBeans(Vector2 here)

@@ -6,12 +6,12 @@ using ZombieBeanRodeo.Game.World;
 namespace ZombieBeanRodeo.Game.Tools;
 
 /// <summary>
-/// The `--autoplay` bot: steers the cowboy through the joystick away from beans, cacti and his own
+/// The `--autoplay` bot: steers the cowboy, as a hand on a stick would, away from beans, cacti and his own
 /// bombs and towards coins, fires the super attack when beans come near; between runs it plays on
 /// from the game-over screen or goes to the main menu, claims finished missions and buys and wears
 /// shop items. It keeps the figures of <see cref="AutoplayStats"/>.
 /// </summary>
-public sealed partial class AutoplayController : Component
+public sealed partial class AutoplayController : Component, IMoveSource
 {
     /// <summary>The name of the game-over screen's control that starts a new run.</summary>
     public const string PlayAgainButtonName = "Play Again Button";
@@ -25,8 +25,8 @@ public sealed partial class AutoplayController : Component
     private int _runs;
     private int _bestScore;
     private int _coinsCollected;
-    private int _attacks;
     private bool _inRun;
+    private readonly AutoplayHands _hands;
     private readonly AutoplayAds _ads = new();
 
     private static AutoplayController? _instance;
@@ -36,14 +36,13 @@ public sealed partial class AutoplayController : Component
         InstanceRegistry.Register(() => _instance = null);
     }
 
+    public AutoplayController() => _hands = new AutoplayHands(this);
+
     /// <summary>The bot, when the game runs with it.</summary>
     public static AutoplayController? Instance => _instance;
 
     /// <summary>The cowboy the bot plays.</summary>
     public PlayerController? Player { get; set; }
-
-    /// <summary>The stick the bot holds.</summary>
-    public JoystickController? Joystick { get; set; }
 
     /// <summary>The attack control the bot presses.</summary>
     public Button? AttackButton { get; set; }
@@ -63,16 +62,15 @@ public sealed partial class AutoplayController : Component
             var best = _inRun ? Math.Max(_bestScore, CurrentScore) : _bestScore;
             var coins = _coinsCollected + (_inRun ? world?.CoinsCollectedThisRun ?? 0 : 0);
             return new AutoplayStats(
-                _runs, best, coins, world?.PeakEnemyCount ?? 0, world?.PeakItemCount ?? 0, _attacks, _missionsCompleted, _missionsClaimed, _itemsBought);
+                _runs, best, coins, world?.PeakEnemyCount ?? 0, world?.PeakItemCount ?? 0, _hands.Attacks, _missionsCompleted, _hands.MissionsClaimed, _hands.ItemsBought);
         }
     }
 
     /// <summary>Adds the bot under <paramref name="parent"/>, holding the player's controls.</summary>
-    public static AutoplayController Create(Transform? parent, PlayerController player, JoystickController joystick, Button attackButton, UIGameOver? gameOver)
+    public static AutoplayController Create(Transform? parent, PlayerController player, Button attackButton, UIGameOver? gameOver)
     {
         var bot = new SceneObject("Autoplay", parent).AddComponent<AutoplayController>();
         bot.Player = player;
-        bot.Joystick = joystick;
         bot.AttackButton = attackButton;
         bot.GameOver = gameOver;
         return bot;
@@ -88,6 +86,37 @@ public sealed partial class AutoplayController : Component
             return;
         }
     }
+
+    /// <summary>The bot decides before the player moves, and steers like a hand on a gamepad.</summary>
+    protected override int UpdateOrder => UpdateOrders.InputFed;
+
+    /// <summary>
+    /// Decides where to go when the frame's input is read, so the cowboy acts on it at once; in a
+    /// replay the recorded moves steer instead.
+    /// </summary>
+    public bool TryReadMove(out Vector2 move)
+    {
+        if (Replaying is { } playback)
+        {
+            _hands.Replay(playback.CurrentActs, moves: true);
+        }
+        else
+        {
+            var playing = UIController.Instance?.ActiveUI == UIController.UIType.Game && WorldController.Instance?.GamePlaying == true && !AutoplayAds.Covering;
+            _hands.SetHold(playing ? Steer() : Vector2.Zero);
+        }
+        move = _hands.Hold;
+        return move != Vector2.Zero;
+    }
+
+    // A replay carries the bot's acts; its own decisions stay out of it.
+    private static Engine.Hosting.SessionPlayback? Replaying => EngineRuntime.Current.Playback;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Input.Actions.AddMoveSource(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Input.Actions.RemoveMoveSource(this);
 
     /// <inheritdoc />
     protected override void OnDestroy()
@@ -105,28 +134,41 @@ public sealed partial class AutoplayController : Component
         var active = UIController.Instance?.ActiveUI;
         if (active == UIController.UIType.Privacy)
         {
+            // The age gate's answers follow --autoplay-age, which a recording keeps, so they run in a replay too.
             AgeGate?.Step();
             return;
         }
-        if (_ads.WatchAd())
+        var replaying = Replaying;
+        // While a full-screen ad covers the game the bot only deals with the ad.
+        if (replaying is null ? _ads.WatchAd(_hands) : AutoplayAds.Covering)
         {
-            Joystick?.HoldDirection(Vector2.Zero);
+            if (replaying != null)
+            {
+                _hands.Replay(replaying.CurrentActs, moves: false);
+            }
             return;
         }
         var playing = WorldController.Instance?.GamePlaying == true;
         if (active == UIController.UIType.Game && playing)
         {
             BeginRunIfNew();
-            Steer();
-            AttackIfCrowded();
-            return;
         }
-        Joystick?.HoldDirection(Vector2.Zero);
-        if (active == UIController.UIType.GameOver)
+        else if (active == UIController.UIType.GameOver)
         {
             EndRun();
         }
-        BetweenRuns(active);
+        if (replaying != null)
+        {
+            _hands.Replay(replaying.CurrentActs, moves: false);
+        }
+        else if (active == UIController.UIType.Game && playing)
+        {
+            AttackIfCrowded();
+        }
+        else
+        {
+            BetweenRuns(active);
+        }
     }
 
     private void BeginRunIfNew()
@@ -153,24 +195,10 @@ public sealed partial class AutoplayController : Component
 
     private void AttackIfCrowded()
     {
-        if (Player is not { SuperEnabled: true } player || NearestBeanDistance(player.Transform.Position) > AttackRange)
+        if (Player is not { Super.SuperEnabled: true } player || NearestBeanDistance(player.Transform.Position) > AttackRange)
         {
             return;
         }
-        if (Press(AttackButton))
-        {
-            _attacks++;
-        }
-    }
-
-    // A click through the control itself, so it only counts while the control would take a tap.
-    private static bool Press(Button? button)
-    {
-        if (button is null || !button.IsActiveAndEnabled || !button.IsInteractable())
-        {
-            return false;
-        }
-        button.OnPointerClick(new PointerEventData());
-        return true;
+        _hands.Attack();
     }
 }

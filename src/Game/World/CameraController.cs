@@ -57,7 +57,7 @@ public sealed class CameraController : Component
         _playerObject is not null && MathF.Abs(Transform.Position.Y - _playerObject.Transform.Position.Y) > _margin.Y;
 
     /// <inheritdoc />
-    protected override void Update()
+    protected override void LateUpdate()
     {
         var position = Transform.Position;
         var x = position.X;

@@ -133,6 +133,37 @@ public class DesktopInputTests
         Assert.Equal([true, false], changes);
     }
 
+    [Fact]
+    public void A_key_event_between_two_polls_is_pressed_for_a_frame()
+    {
+        var input = new InputState();
+        DesktopInput.KeyPressed(input, Keys.Space);
+        DesktopInput.ApplyKeyboard(input, new KeyboardState());
+        input.BeginFrame(0);
+        Assert.True(input.GetKeyDown(Key.Space));
+
+        DesktopInput.ApplyKeyboard(input, new KeyboardState());
+        input.BeginFrame(0);
+        Assert.True(input.GetKeyUp(Key.Space));
+    }
+
+    [Fact]
+    public void A_click_heard_between_two_polls_presses_and_lifts_the_mouse_finger()
+    {
+        var input = new InputState();
+        var desktop = new DesktopInput();
+        desktop.MouseButtonPressed(input, 0, new System.Numerics.Vector2(30f, 40f));
+        Frame(input, desktop, Mouse(30, Height - 40));
+        Assert.True(input.GetMouseButtonDown(0));
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
+
+        Frame(input, desktop, Mouse(30, Height - 40));
+        Assert.True(input.GetMouseButtonUp(0));
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
+        Frame(input, desktop, Mouse(30, Height - 40));
+        Assert.Equal(0, input.TouchCount);
+    }
+
     private static bool BackPressed(InputState input)
     {
         var actions = new InputActions();

@@ -212,7 +212,7 @@ public class InputActionsTests
 
         public void Hold(Vector2? move) => _move = move;
 
-        public bool TryReadMove(InputState input, out Vector2 move)
+        public bool TryReadMove(out Vector2 move)
         {
             move = _move ?? Vector2.Zero;
             return _move.HasValue;

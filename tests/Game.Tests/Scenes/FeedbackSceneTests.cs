@@ -41,9 +41,9 @@ public sealed class FeedbackSceneTests : IDisposable
         StartPlay();
         for (int i = 0; i < 20; i++)
         {
-            Player.ChargeSuper();
+            Player.Super.ChargeSuper();
         }
-        Player.FartAndBomb();
+        Player.Super.FartAndBomb();
         var bomb = Assert.Single(Player.BombObjectList).GetComponent<Bomb>()!;
         Assert.True(bomb.GetComponent<SpriteRenderer>()!.Sprite is not null);
         var effects = WorldEffects.Instance!;
@@ -71,7 +71,7 @@ public sealed class FeedbackSceneTests : IDisposable
         StartPlay();
         var button = Assert.Single(GameSceneRig.FindAll<Button>(), b => b.Name == "Attack Button");
         var cue = button.GetComponent<UIAttackNotChargedCue>()!;
-        Assert.True(Player.SuperFill < 1f);
+        Assert.True(Player.Super.SuperFill < 1f);
 
         _scene.Host.TapKey(Key.Space);
         _scene.Host.Step();
@@ -86,7 +86,7 @@ public sealed class FeedbackSceneTests : IDisposable
 
         // Charged in the very frame of the press, by key or by control: the attack goes off, no cue.
         Step(2);
-        Assert.True(Player.SuperEnabled);
+        Assert.True(Player.Super.SuperEnabled);
         button.OnClick.Invoke();
         _scene.Host.Step();
         Assert.Single(Player.BombObjectList);
@@ -94,7 +94,7 @@ public sealed class FeedbackSceneTests : IDisposable
         _scene.Host.TapKey(Key.Space);
         _scene.Host.Step();
         Assert.Equal(2, cue.CueCount);
-        Assert.False(Player.SuperEnabled);
+        Assert.False(Player.Super.SuperEnabled);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class AutoplayControllerTests : IDisposable
     public void Dispose() => _made?.Dispose();
 
     private AutoplayController AddBot(RunRig rig) => AutoplayController.Create(
-        null, rig.Scene.Player, rig.Scene.Joystick, rig.Scene.AttackButton, rig.Ui.GameOver);
+        null, rig.Scene.Player, rig.Scene.AttackButton, rig.Ui.GameOver);
 
     private static float SecondsUntilGameOver(RunRig rig)
     {

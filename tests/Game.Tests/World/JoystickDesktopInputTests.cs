@@ -44,15 +44,16 @@ public sealed class JoystickDesktopInputTests
     }
 
     [Fact]
-    public void Keys_go_through_the_kind_shaping()
+    public void The_knob_shows_the_keys_as_they_steer_whatever_the_kind_of_stick()
     {
-        _rig.Joystick.CurrentJoystickType = JoystickType.DPadPlusDiagonal;
+        // The kind shapes a finger on the stick; the keys already give their own eight ways.
+        _rig.Joystick.CurrentJoystickType = JoystickType.DPad;
         _host.PressKey(Key.Up);
         _host.PressKey(Key.Left);
         _host.Step();
 
-        Assert.Equal(new Vector2(-0.7f, 0.7f), _rig.Axes);
-        Assert.Equal(JoystickDirection.DiagonalUpLeft, _rig.Joystick.GetJoystickDirection());
+        Assert.Equal(new Vector2(-0.70711f, 0.70711f), _rig.Axes, Close);
+        Assert.Equal(new Vector2(-0.70711f, 0.70711f), _host.Runtime.Actions.Move, Close);
     }
 
     [Fact]

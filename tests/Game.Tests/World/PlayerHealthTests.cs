@@ -120,8 +120,8 @@ public sealed class PlayerHealthTests : IDisposable
         Assert.Equal(System.Numerics.Vector3.Zero, _rig.Player.Transform.Position);
         Assert.Equal(_rig.Player.PlayerDefaultColor, _rig.Sprite.Color);
         Assert.Equal(PlayerController.DamageStateType.None, _rig.Player.DamageState);
-        Assert.False(_rig.Player.SuperEnabled);
-        Assert.Equal(0f, _rig.Player.SuperFill);
+        Assert.False(_rig.Player.Super.SuperEnabled);
+        Assert.Equal(0f, _rig.Player.Super.SuperFill);
         Assert.Equal(1f, _rig.AmmoScale);
     }
 }

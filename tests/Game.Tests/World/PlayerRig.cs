@@ -71,7 +71,7 @@ public sealed class PlayerRig : IDisposable
 
     public float HealthBarScale => Player.HealthBarFill!.Transform.LocalScale.X;
 
-    public float AmmoScale => Player.AmmoFill!.Transform.LocalScale.X;
+    public float AmmoScale => Player.Super.AmmoFill!.Transform.LocalScale.X;
 
     public Color HealthBarBackground => Player.HealthBarBackgroundSpriteRenderer!.Color;
 

@@ -86,14 +86,14 @@ public sealed class PlayerSceneBuilderTests : IDisposable
         Assert.False(Scene.Joystick.HasInput());
 
         _rig.Host.StepSeconds(2.1);
-        Assert.True(Scene.Player.SuperEnabled);
+        Assert.True(Scene.Player.Super.SuperEnabled);
         _rig.Host.MouseMove(ScreenCentre(Scene.AttackButton.SceneObject.RectTransform!));
         _rig.Host.MouseDown();
         _rig.Host.Step();
         _rig.Host.MouseUp();
         _rig.Host.Step();
 
-        Assert.False(Scene.Player.SuperEnabled);
+        Assert.False(Scene.Player.Super.SuperEnabled);
         Assert.Single(Scene.Player.BombObjectList);
         Assert.False(Scene.Joystick.HasInput());
     }

@@ -15,7 +15,7 @@ public sealed class PlayerSuperTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    private Image AttackImage => _rig.Player.AttackButtonImage!;
+    private Image AttackImage => _rig.Player.Super.AttackButtonImage!;
 
     private void ChargeFully() => _rig.Host.StepSeconds(2.05);
 
@@ -23,14 +23,14 @@ public sealed class PlayerSuperTests : IDisposable
     public void The_charge_fills_in_two_seconds_of_play_and_shows_on_the_ammo_bar_and_control()
     {
         _rig.Host.StepSeconds(1.0);
-        Assert.InRange(_rig.Player.SuperFill, 0.45f, 0.55f);
-        Assert.Equal(_rig.Player.SuperFill, _rig.AmmoScale);
-        Assert.False(_rig.Player.SuperEnabled);
+        Assert.InRange(_rig.Player.Super.SuperFill, 0.45f, 0.55f);
+        Assert.Equal(_rig.Player.Super.SuperFill, _rig.AmmoScale);
+        Assert.False(_rig.Player.Super.SuperEnabled);
         Assert.Equal(PlayerSceneBuilder.AttackButtonInactiveColor, AttackImage.Color);
 
         _rig.Host.StepSeconds(1.05);
-        Assert.Equal(1f, _rig.Player.SuperFill);
-        Assert.True(_rig.Player.SuperEnabled);
+        Assert.Equal(1f, _rig.Player.Super.SuperFill);
+        Assert.True(_rig.Player.Super.SuperEnabled);
         Assert.Equal(PlayerSceneBuilder.AttackButtonActiveColor, AttackImage.Color);
     }
 
@@ -42,8 +42,8 @@ public sealed class PlayerSuperTests : IDisposable
 
         rig.Host.StepSeconds(2.5);
 
-        Assert.Equal(0f, rig.Player.SuperFill);
-        Assert.False(rig.Player.SuperEnabled);
+        Assert.Equal(0f, rig.Player.Super.SuperFill);
+        Assert.False(rig.Player.Super.SuperEnabled);
     }
 
     [Fact]
@@ -54,14 +54,14 @@ public sealed class PlayerSuperTests : IDisposable
 
         for (var i = 0; i < 19; i++)
         {
-            rig.Player.ChargeSuper();
+            rig.Player.Super.ChargeSuper();
         }
-        Assert.False(rig.Player.SuperEnabled);
-        Assert.Equal(0.95f, rig.Player.BombFillImage!.FillAmount, 1e-4f);
+        Assert.False(rig.Player.Super.SuperEnabled);
+        Assert.Equal(0.95f, rig.Player.Super.BombFillImage!.FillAmount, 1e-4f);
 
-        rig.Player.ChargeSuper();
-        Assert.True(rig.Player.SuperEnabled);
-        Assert.Equal(1f, rig.Player.SuperFill);
+        rig.Player.Super.ChargeSuper();
+        Assert.True(rig.Player.Super.SuperEnabled);
+        Assert.Equal(1f, rig.Player.Super.SuperFill);
     }
 
     [Fact]
@@ -69,11 +69,11 @@ public sealed class PlayerSuperTests : IDisposable
     {
         _rig.Host.StepSeconds(1.0);
 
-        _rig.Player.FartAndBomb();
+        _rig.Player.Super.FartAndBomb();
 
         Assert.Empty(_rig.Player.FartObjectList);
         Assert.Empty(_rig.Player.BombObjectList);
-        Assert.True(_rig.Player.SuperFill > 0f);
+        Assert.True(_rig.Player.Super.SuperFill > 0f);
     }
 
     [Fact]
@@ -81,27 +81,27 @@ public sealed class PlayerSuperTests : IDisposable
     {
         ChargeFully();
 
-        _rig.Player.Fart();
-        _rig.Player.Fart();
+        _rig.Player.Super.Fart();
+        _rig.Player.Super.Fart();
         Assert.Equal(2, _rig.Player.FartObjectList.Count);
-        Assert.True(_rig.Player.SuperEnabled);
+        Assert.True(_rig.Player.Super.SuperEnabled);
         Assert.All(_rig.Player.FartObjectList, cloud => Assert.Same(_rig.FartContainer, cloud.Transform.Parent));
 
-        _rig.Player.Bomb();
-        _rig.Player.Bomb();
+        _rig.Player.Super.Bomb();
+        _rig.Player.Super.Bomb();
         Assert.Single(_rig.Player.BombObjectList);
         Assert.Same(_rig.BombContainer, _rig.Player.BombObjectList[0].Transform.Parent);
         Assert.True(_rig.Player.BombObjectList[0].ActiveSelf);
-        Assert.False(_rig.Player.SuperEnabled);
-        Assert.Equal(0f, _rig.Player.SuperFill);
-        Assert.Equal(0f, _rig.Player.BombFillImage!.FillAmount);
+        Assert.False(_rig.Player.Super.SuperEnabled);
+        Assert.Equal(0f, _rig.Player.Super.SuperFill);
+        Assert.Equal(0f, _rig.Player.Super.BombFillImage!.FillAmount);
         Assert.Equal(PlayerSceneBuilder.AttackButtonInactiveColor, AttackImage.Color);
 
         // The next charge takes the full two seconds again.
         _rig.Host.StepSeconds(1.9);
-        Assert.False(_rig.Player.SuperEnabled);
+        Assert.False(_rig.Player.Super.SuperEnabled);
         _rig.Host.StepSeconds(0.15);
-        Assert.True(_rig.Player.SuperEnabled);
+        Assert.True(_rig.Player.Super.SuperEnabled);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class PlayerSuperTests : IDisposable
         _rig.Player.Transform.Position = new System.Numerics.Vector3(2f, 1.5f, 0f);
         ChargeFully();
 
-        _rig.Player.FartAndBomb();
+        _rig.Player.Super.FartAndBomb();
 
         var cloud = _rig.Player.FartObjectList[0].Transform.Position;
         var bomb = _rig.Player.BombObjectList[0].Transform.Position;
@@ -122,6 +122,14 @@ public sealed class PlayerSuperTests : IDisposable
     {
         { "attack control", rig => rig.Scene.AttackButton.OnClick.Invoke() },
         { "space", rig => rig.Host.TapKey(Key.Space) },
+        {
+            "space tapped between two frames", rig =>
+            {
+                rig.Host.PressKey(Key.Space);
+                rig.Host.ReleaseKey(Key.Space);
+                rig.Host.Step();
+            }
+        },
         {
             "gamepad A", rig =>
             {
@@ -141,6 +149,6 @@ public sealed class PlayerSuperTests : IDisposable
 
         Assert.True(_rig.Player.FartObjectList.Count == 1, control);
         Assert.Single(_rig.Player.BombObjectList);
-        Assert.False(_rig.Player.SuperEnabled);
+        Assert.False(_rig.Player.Super.SuperEnabled);
     }
 }

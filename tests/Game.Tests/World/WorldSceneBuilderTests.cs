@@ -161,7 +161,7 @@ public sealed class WorldSceneBuilderTests : IDisposable
         _game.Host.StepSeconds(2.1);
         var health = player.Player.Health;
 
-        player.Player.FartAndBomb();
+        player.Player.Super.FartAndBomb();
         Assert.Single(player.Player.BombObjectList);
         _game.Host.StepSeconds(2.1);
 
@@ -179,7 +179,7 @@ public sealed class WorldSceneBuilderTests : IDisposable
         world.World.StressFactor = 1;
         world.World.EnemyObjectList.AddRange(Enumerable.Range(0, 30).Select(i => new SceneObject("Stand-in")));
         _game.Host.StepSeconds(2.1);
-        player.Player.FartAndBomb();
+        player.Player.Super.FartAndBomb();
         Assert.Single(player.Player.FartObjectList);
         Assert.Single(player.Player.BombObjectList);
 

@@ -22,7 +22,7 @@ internal sealed class AdLoader(AdsSdkSettings settings)
         if (settings.ForceLoadFailure)
         {
             // Still a frame later, as a real load would be, so callers never see the answer inside their own call.
-            runtime.MainThread.Post(() => done(null, ForcedMessage));
+            runtime.MainThread.Post(runtime.MainThread.Reserve(), () => done(null, ForcedMessage));
             return;
         }
         var answer = runtime.Web.Get(CreativeURL(format, adUnitId, request), AdCreative.Read, settings.MaxAnswerBytes);
