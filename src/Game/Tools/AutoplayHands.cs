@@ -36,10 +36,11 @@ public sealed class AutoplayHands
     public void SetHold(Vector2 direction)
     {
         _hold = direction;
-        if (direction != _recordedHold)
+        // The bot steers anew most frames: the act's text is only made when a recording wants it.
+        if (direction != _recordedHold && EngineRuntime.Current.Recorder is { } recorder)
         {
             _recordedHold = direction;
-            Record(string.Create(CultureInfo.InvariantCulture, $"move|{direction.X:R}|{direction.Y:R}"));
+            recorder.RecordAct(string.Create(CultureInfo.InvariantCulture, $"move|{direction.X:R}|{direction.Y:R}"));
         }
     }
 
