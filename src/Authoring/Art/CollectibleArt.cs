@@ -1,16 +1,20 @@
 using SkiaSharp;
+using static ZombieBeanRodeo.Authoring.Art.DesertCollectibles;
+using static ZombieBeanRodeo.Authoring.Art.SaloonCollectibles;
+using static ZombieBeanRodeo.Authoring.Art.SpookyCollectibles;
+using static ZombieBeanRodeo.Authoring.Art.WesternCollectibles;
 
 namespace ZombieBeanRodeo.Authoring.Art;
 
 /// <summary>The forty collectible pictures of the shop (items 11 to 50).</summary>
-public static partial class CollectibleArt
+public static class CollectibleArt
 {
-    private static readonly SKColor Gold = Tone.Hex("#FFC83A");
-    private static readonly SKColor Leather = Tone.Hex("#9A5B2E");
-    private static readonly SKColor Wood = Tone.Hex("#B5743C");
-    private static readonly SKColor Bone = Tone.Hex("#F2EBD8");
-    private static readonly SKColor Steel = Tone.Hex("#AEB6C4");
-    private static readonly SKColor ZombieGreen = Tone.Hex("#93AE7C");
+    internal static readonly SKColor Gold = Tone.Hex("#FFC83A");
+    internal static readonly SKColor Leather = Tone.Hex("#9A5B2E");
+    internal static readonly SKColor Wood = Tone.Hex("#B5743C");
+    internal static readonly SKColor Bone = Tone.Hex("#F2EBD8");
+    internal static readonly SKColor Steel = Tone.Hex("#AEB6C4");
+    internal static readonly SKColor ZombieGreen = Tone.Hex("#93AE7C");
 
     /// <summary>Title and drawing of each collectible, in shop order.</summary>
     public static readonly (string Title, Action<Painter> Draw)[] Items =
@@ -42,13 +46,13 @@ public static partial class CollectibleArt
     }
 
     // A faint round glow behind every picture so the collectibles read as a set.
-    private static void Backdrop(Painter p)
+    internal static void Backdrop(Painter p)
     {
         using var glow = Shapes.Circle(128, 128, 116);
         p.Glow(glow, Tone.Hex("#FFE7A8").WithAlpha(90), 14);
     }
 
-    private static void Rotated(Painter p, float degrees, float cx, float cy, Action draw)
+    internal static void Rotated(Painter p, float degrees, float cx, float cy, Action draw)
     {
         p.Canvas.Save();
         p.Canvas.RotateDegrees(degrees, cx, cy);

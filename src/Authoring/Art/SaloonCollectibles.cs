@@ -1,11 +1,12 @@
 using SkiaSharp;
+using static ZombieBeanRodeo.Authoring.Art.CollectibleArt;
 
 namespace ZombieBeanRodeo.Authoring.Art;
 
 /// <summary>Collectibles: saloon and frontier things.</summary>
-public static partial class CollectibleArt
+internal static class SaloonCollectibles
 {
-    private static void Guitar(Painter p)
+    internal static void Guitar(Painter p)
     {
         p.Canvas.Scale(0.86f, 0.86f, 128, 128);
         Rotated(p, 35, 128, 128, () =>
@@ -28,7 +29,7 @@ public static partial class CollectibleArt
         });
     }
 
-    private static void PlayingCards(Painter p)
+    internal static void PlayingCards(Painter p)
     {
         p.Canvas.Scale(0.8f, 0.8f, 128, 150);
         var cards = new[] { (-24f, "A", false), (0f, "K", true), (24f, "Q", true) };
@@ -52,7 +53,7 @@ public static partial class CollectibleArt
     }
 
     // A heart or a spade of about 56 px at scale 1, centred on a point.
-    private static void Suit(Painter p, float cx, float cy, float scale, bool heart, SKColor ink)
+    internal static void Suit(Painter p, float cx, float cy, float scale, bool heart, SKColor ink)
     {
         p.Canvas.Save();
         p.Canvas.Translate(cx, cy);
@@ -76,7 +77,7 @@ public static partial class CollectibleArt
         p.Canvas.Restore();
     }
 
-    private static void Dice(Painter p)
+    internal static void Dice(Painter p)
     {
         foreach (var (cx, cy, angle, pips) in new[] { (90f, 150f, -14f, 5), (168f, 110f, 16f, 3) })
         {
@@ -96,7 +97,7 @@ public static partial class CollectibleArt
         }
     }
 
-    private static void Pickaxe(Painter p)
+    internal static void Pickaxe(Painter p)
     {
         Rotated(p, -40, 128, 128, () =>
         {
@@ -109,7 +110,7 @@ public static partial class CollectibleArt
         });
     }
 
-    private static void TreasureMap(Painter p)
+    internal static void TreasureMap(Painter p)
     {
         using var paper = Shapes.Smooth(40, 50, 128, 40, 216, 50, 222, 128, 216, 206, 128, 216, 40, 206, 34, 128);
         p.Shape(paper, Tone.Hex("#F2DDAE"), 0.4f, 0.7f);
@@ -125,7 +126,7 @@ public static partial class CollectibleArt
         p.Flat(cactus, Tone.Hex("#4FAE4A"));
     }
 
-    private static void Cross(Painter p, float cx, float cy, float r, SKColor color)
+    internal static void Cross(Painter p, float cx, float cy, float r, SKColor color)
     {
         using var x = new SKPath();
         x.MoveTo(cx - r, cy - r);
@@ -135,7 +136,7 @@ public static partial class CollectibleArt
         p.Line(x, 7, color);
     }
 
-    private static void Sarsaparilla(Painter p)
+    internal static void Sarsaparilla(Painter p)
     {
         var glass = Tone.Hex("#7A4A2A");
         p.Canvas.Translate(0, 10);
@@ -151,7 +152,7 @@ public static partial class CollectibleArt
         p.Shape(foam, SKColors.White, 0.4f, 0);
     }
 
-    private static void PocketWatch(Painter p)
+    internal static void PocketWatch(Painter p)
     {
         using var chain = Shapes.Curve(128, 40, 150, 20, 190, 24, 214, 50, 230, 90);
         using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = Gold, StrokeCap = SKStrokeCap.Round, PathEffect = SKPathEffect.CreateDash([8, 6], 0) };
@@ -173,7 +174,7 @@ public static partial class CollectibleArt
         p.Line(hands, 6);
     }
 
-    private static void Compass(Painter p)
+    internal static void Compass(Painter p)
     {
         using var body = Shapes.Circle(128, 128, 100);
         p.Shape(body, Tone.Hex("#C9A227"), 1.2f);
@@ -188,7 +189,7 @@ public static partial class CollectibleArt
         ArtFonts.Title(p.Canvas, "N", 128, 78, 26, Painter.Ink, Painter.Ink, 0.1f, ArtFonts.Text);
     }
 
-    private static void BeanCan(Painter p)
+    internal static void BeanCan(Painter p)
     {
         using var can = Shapes.RoundRect(66, 50, 124, 176, 14);
         p.Shape(can, Steel, 1f);
@@ -205,7 +206,7 @@ public static partial class CollectibleArt
         p.Shape(lid, Tone.Lighten(Steel, 0.2f), 0.6f, 0);
     }
 
-    private static void Trophy(Painter p)
+    internal static void Trophy(Painter p)
     {
         using var handles = Shapes.Puffs(66, 90, 30, 190, 90, 30);
         using var hole = Shapes.Puffs(66, 90, 16, 190, 90, 16);

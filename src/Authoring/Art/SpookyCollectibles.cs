@@ -1,11 +1,12 @@
 using SkiaSharp;
+using static ZombieBeanRodeo.Authoring.Art.CollectibleArt;
 
 namespace ZombieBeanRodeo.Authoring.Art;
 
 /// <summary>Collectibles: zombie things.</summary>
-public static partial class CollectibleArt
+internal static class SpookyCollectibles
 {
-    private static void BrainJar(Painter p)
+    internal static void BrainJar(Painter p)
     {
         using var liquid = Shapes.RoundRect(56, 70, 144, 160, 34);
         p.Shape(liquid, Tone.Hex("#9FE07A").WithAlpha(230), 0, 0.5f);
@@ -29,7 +30,7 @@ public static partial class CollectibleArt
         p.Shape(lid, Steel, 0.8f);
     }
 
-    private static void ZombieHand(Painter p)
+    internal static void ZombieHand(Painter p)
     {
         using var dirt = Shapes.Smooth(30, 226, 80, 196, 176, 196, 226, 226, 128, 240);
         p.Shape(dirt, Tone.Hex("#8A6A48"), 0.4f);
@@ -56,7 +57,7 @@ public static partial class CollectibleArt
         }
     }
 
-    private static void Tombstone(Painter p)
+    internal static void Tombstone(Painter p)
     {
         using var grass = Shapes.Smooth(24, 222, 80, 206, 176, 206, 232, 222, 128, 236);
         p.Shape(grass, Tone.Hex("#7FB04A"), 0.4f);
@@ -71,7 +72,7 @@ public static partial class CollectibleArt
         p.Flat(cross, Tone.Hex("#7D848E"));
     }
 
-    private static void Eyeball(Painter p)
+    internal static void Eyeball(Painter p)
     {
         using var nerve = Shapes.Curve(200, 200, 224, 226, 236, 214);
         p.Stroke(nerve, Tone.Hex("#E86A7A"), 14);
@@ -92,7 +93,7 @@ public static partial class CollectibleArt
         p.Flat(shine, SKColors.White);
     }
 
-    private static void Potion(Painter p)
+    internal static void Potion(Painter p)
     {
         using var glow = Shapes.Circle(128, 160, 80);
         p.Glow(glow, Tone.Hex("#7CFC5A").WithAlpha(90), 20);
@@ -115,7 +116,7 @@ public static partial class CollectibleArt
         p.Flat(skull, SKColors.White.WithAlpha(230));
     }
 
-    private static void ChewBone(Painter p)
+    internal static void ChewBone(Painter p)
     {
         Rotated(p, -30, 128, 128, () =>
         {
@@ -126,7 +127,7 @@ public static partial class CollectibleArt
         });
     }
 
-    private static void Feather(Painter p)
+    internal static void Feather(Painter p)
     {
         Rotated(p, 32, 128, 128, () =>
         {
@@ -157,7 +158,7 @@ public static partial class CollectibleArt
         });
     }
 
-    private static void MoneyBag(Painter p)
+    internal static void MoneyBag(Painter p)
     {
         var sack = Tone.Hex("#D9B77A");
         using var bag = Shapes.Smooth(100, 76, 156, 76, 206, 150, 200, 214, 128, 232, 56, 214, 50, 150);
@@ -171,7 +172,7 @@ public static partial class CollectibleArt
         p.Shape(coin, Gold, 1f, 0.4f);
     }
 
-    private static void TreasureChest(Painter p)
+    internal static void TreasureChest(Painter p)
     {
         using var glow = Shapes.Ellipse(128, 100, 90, 40);
         p.Glow(glow, Tone.Hex("#FFE27A").WithAlpha(200), 16);

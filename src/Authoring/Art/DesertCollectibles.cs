@@ -1,11 +1,12 @@
 using SkiaSharp;
+using static ZombieBeanRodeo.Authoring.Art.CollectibleArt;
 
 namespace ZombieBeanRodeo.Authoring.Art;
 
 /// <summary>Collectibles: the desert and the camp.</summary>
-public static partial class CollectibleArt
+internal static class DesertCollectibles
 {
-    private static void CactusFlower(Painter p)
+    internal static void CactusFlower(Painter p)
     {
         using var pot = Shapes.Poly(76, 170, 180, 170, 166, 236, 90, 236);
         p.Shape(pot, Tone.Hex("#D0683A"));
@@ -24,7 +25,7 @@ public static partial class CollectibleArt
         p.Shape(centre, Tone.Hex("#FFD23A"), 1f, 0.4f);
     }
 
-    private static void LonghornSkull(Painter p)
+    internal static void LonghornSkull(Painter p)
     {
         using var horns = Shapes.Smooth(20, 60, 60, 96, 128, 100, 196, 96, 236, 60, 226, 88, 190, 120, 128, 122, 66, 120, 30, 88);
         p.Shape(horns, Tone.Hex("#E8DCC0"), 0.8f);
@@ -44,7 +45,7 @@ public static partial class CollectibleArt
         p.Shape(flower, Tone.Hex("#FF6FA8"), 0.8f, 0);
     }
 
-    private static void Tumbleweed(Painter p)
+    internal static void Tumbleweed(Painter p)
     {
         using var ball = Shapes.Circle(128, 132, 96);
         p.Shape(ball, Tone.Hex("#C9A15E"), 0.6f);
@@ -64,7 +65,7 @@ public static partial class CollectibleArt
         p.Glow(dust, Tone.Hex("#E6CC98").WithAlpha(200), 4);
     }
 
-    private static void Campfire(Painter p)
+    internal static void Campfire(Painter p)
     {
         using var glow = Shapes.Circle(128, 150, 90);
         p.Glow(glow, Tone.Hex("#FFB23A").WithAlpha(110), 24);
@@ -86,7 +87,7 @@ public static partial class CollectibleArt
         p.Soft(core, Tone.Hex("#FFF1A0"), 0, 0);
     }
 
-    private static void WagonWheel(Painter p)
+    internal static void WagonWheel(Painter p)
     {
         for (var i = 0; i < 6; i++)
         {
@@ -105,7 +106,7 @@ public static partial class CollectibleArt
         p.Shape(cap, Steel, 1f, 0);
     }
 
-    private static void Lantern(Painter p)
+    internal static void Lantern(Painter p)
     {
         using var handle = Shapes.Curve(88, 66, 96, 24, 160, 24, 168, 66);
         p.Stroke(handle, Tone.Hex("#5C6070"), 8);
@@ -127,7 +128,7 @@ public static partial class CollectibleArt
         }
     }
 
-    private static void Dynamite(Painter p)
+    internal static void Dynamite(Painter p)
     {
         for (var i = 0; i < 3; i++)
         {
@@ -145,7 +146,7 @@ public static partial class CollectibleArt
         ArtFonts.Title(p.Canvas, "TNT", 130, 216, 30, Tone.Hex("#FFFFFF"), Tone.Hex("#F2E2C4"), 2, ArtFonts.Text);
     }
 
-    private static void GoldNugget(Painter p)
+    internal static void GoldNugget(Painter p)
     {
         using var rock = Shapes.Smooth(60, 150, 84, 90, 140, 72, 196, 96, 214, 150, 184, 200, 120, 210, 70, 196);
         p.Shape(rock, Gold, 1.4f);
@@ -160,7 +161,7 @@ public static partial class CollectibleArt
         p.Sparkle(200, 190, 14, SKColors.White);
     }
 
-    private static void CoffeePot(Painter p)
+    internal static void CoffeePot(Painter p)
     {
         var enamel = Tone.Hex("#2F7FD1");
         using var handle = Shapes.Curve(176, 96, 220, 110, 214, 180, 176, 190);
@@ -184,7 +185,7 @@ public static partial class CollectibleArt
         p.Line(steam, 6, SKColors.White.WithAlpha(170));
     }
 
-    private static void HayBale(Painter p)
+    internal static void HayBale(Painter p)
     {
         var hay = Tone.Hex("#E8C05A");
         using var top = Shapes.Poly(50, 90, 110, 50, 226, 60, 176, 102);
@@ -215,7 +216,7 @@ public static partial class CollectibleArt
         p.Line(wisp, 3, Tone.Darken(hay, 0.2f));
     }
 
-    private static void CowBell(Painter p)
+    internal static void CowBell(Painter p)
     {
         using var strap = Shapes.Curve(86, 60, 92, 24, 164, 24, 170, 60);
         p.Stroke(strap, Leather, 14);

@@ -1,11 +1,12 @@
 using SkiaSharp;
+using static ZombieBeanRodeo.Authoring.Art.CollectibleArt;
 
 namespace ZombieBeanRodeo.Authoring.Art;
 
 /// <summary>Collectibles: cowboy gear.</summary>
-public static partial class CollectibleArt
+internal static class WesternCollectibles
 {
-    private static void Boots(Painter p)
+    internal static void Boots(Painter p)
     {
         foreach (var (dx, shade) in new[] { (-30f, 0.2f), (30f, 0f) })
         {
@@ -23,7 +24,7 @@ public static partial class CollectibleArt
         }
     }
 
-    private static void Lasso(Painter p)
+    internal static void Lasso(Painter p)
     {
         var rope = Tone.Hex("#D9B77A");
         using var loop = Shapes.Ellipse(120, 110, 84, 58);
@@ -39,7 +40,7 @@ public static partial class CollectibleArt
         p.Canvas.DrawPath(loop2, twist);
     }
 
-    private static void SheriffStar(Painter p)
+    internal static void SheriffStar(Painter p)
     {
         using var star = Shapes.Star(128, 132, 110, 52, 6);
         p.Shape(star, Gold, 1.2f);
@@ -56,7 +57,7 @@ public static partial class CollectibleArt
         p.Soft(small, Tone.Hex("#FFE27A"), 0.6f, 0);
     }
 
-    private static void Horseshoe(Painter p)
+    internal static void Horseshoe(Painter p)
     {
         using var outer = Shapes.Smooth(44, 220, 34, 130, 72, 48, 128, 30, 184, 48, 222, 130, 212, 220, 168, 220, 178, 130, 160, 86, 128, 76, 96, 86, 78, 130, 88, 220);
         p.Shape(outer, Steel, 1.2f);
@@ -69,7 +70,7 @@ public static partial class CollectibleArt
         p.Sparkle(206, 48, 18, SKColors.White);
     }
 
-    private static void Spurs(Painter p)
+    internal static void Spurs(Painter p)
     {
         // Seen from the side: a heel band open to the left, the shank and its star wheel behind.
         using var strap = Shapes.Curve(112, 80, 70, 62, 34, 78, 30, 112);
@@ -91,7 +92,7 @@ public static partial class CollectibleArt
         p.Canvas.DrawPath(chain, links);
     }
 
-    private static void WantedPoster(Painter p)
+    internal static void WantedPoster(Painter p)
     {
         using var paper = Shapes.Poly(46, 26, 212, 20, 218, 232, 40, 236);
         p.Shape(paper, Tone.Hex("#F2DDAE"), 0.3f, 0.5f);
@@ -112,7 +113,7 @@ public static partial class CollectibleArt
         p.Shape(nail, Steel, 1f, 0);
     }
 
-    private static void Canteen(Painter p)
+    internal static void Canteen(Painter p)
     {
         using var strap = Shapes.Curve(70, 110, 60, 40, 128, 20, 196, 40, 186, 110);
         p.Stroke(strap, Leather, 12);
@@ -126,7 +127,7 @@ public static partial class CollectibleArt
         p.Shape(cap, Tone.Hex("#C9CED8"), 0.8f);
     }
 
-    private static void Saddle(Painter p)
+    internal static void Saddle(Painter p)
     {
         using var skirt = Shapes.Smooth(38, 130, 90, 110, 166, 110, 218, 130, 208, 200, 128, 214, 48, 200);
         p.Shape(skirt, Tone.Darken(Leather, 0.15f), 0.5f);
@@ -145,7 +146,7 @@ public static partial class CollectibleArt
         }
     }
 
-    private static void BeltBuckle(Painter p)
+    internal static void BeltBuckle(Painter p)
     {
         using var belt = Shapes.RoundRect(10, 108, 236, 44, 8);
         p.Shape(belt, Leather, 0.4f);
@@ -160,7 +161,7 @@ public static partial class CollectibleArt
         p.Canvas.DrawPath(ring, edge);
     }
 
-    private static void Harmonica(Painter p)
+    internal static void Harmonica(Painter p)
     {
         Rotated(p, -14, 128, 128, () =>
         {
