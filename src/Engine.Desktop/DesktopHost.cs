@@ -94,6 +94,10 @@ public sealed partial class DesktopHost : Game
         var contentDir = ContentLocator.Find(_options.ContentDir);
         _fonts = LoadFonts(contentDir, _options.TextFont);
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
+        if (contentDir != null && _options.WindowIcon != null)
+        {
+            WindowIcon.Set(Window.Handle, GraphicsDevice, Path.Combine(contentDir, _options.WindowIcon), _startupNotes.Add);
+        }
         Window.TextInput += OnTextInput;
         // The polled mouse misses a click that goes down and up between two frames; SDL's events do not.
         _mouseWatch = SdlMouseWatch.TryStart((button, x, y) =>

@@ -43,7 +43,7 @@ public static class CommandLine
         var scene = new Option<string>("--scene") { Description = "Start another scene, such as showcase." };
         var record = new Option<string>("--record") { Description = "Record the session (seed, build, content version, input and the bot's acts) to FILE." };
         var replay = new Option<string>("--replay") { Description = "Play a recorded session back from FILE." };
-        var stress = WholeNumber("--stress", "Benchmarks only: multiply the spawn caps by N.", min: 1, max: MaxStress);
+        var stress = WholeNumber("--stress", "Benchmarks only: the cowboy takes no damage and the field stays full at N times the spawn caps.", min: 1, max: MaxStress);
         var autoplayAge = WholeNumber("--autoplay-age", $"The age the bot gives the age gate (default {AutoplayAgeGate.AdultAge}).", min: 0, max: GameLaunchSettings.MaxAutoplayAge);
 
         adServer.Validators.Add(r =>
@@ -112,7 +112,7 @@ public static class CommandLine
             ReportPath = result.GetValue(report),
             AdServer = result.GetValue(adServer),
             Scene = result.GetValue(scene),
-            Stress = result.GetValue(stress) ?? 1,
+            Stress = result.GetValue(stress),
             AutoplayAge = result.GetValue(autoplayAge),
             RecordPath = result.GetValue(record),
             ReplayPath = replayPath,

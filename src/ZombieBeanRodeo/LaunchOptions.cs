@@ -13,7 +13,8 @@ public sealed record LaunchOptions
     public string? ReportPath { get; init; }
     public string? AdServer { get; init; }
     public string? Scene { get; init; }
-    public int Stress { get; init; } = 1;
+    /// <summary>Null for normal play; N holds the field full at N times the spawn caps.</summary>
+    public int? Stress { get; init; }
     public int? AutoplayAge { get; init; }
     public string? RecordPath { get; init; }
     public string? ReplayPath { get; init; }

@@ -112,6 +112,7 @@ public static class Launcher
             Stats = stats,
             // The rounded text face of the content's fonts; the display face is for titles.
             TextFont = "Comfortaa-Bold.ttf",
+            WindowIcon = "sprites/ui/AppIcon.png",
         };
         var code = DesktopHost.Run(hostOptions, runtime =>
         {
@@ -212,7 +213,10 @@ public static class Launcher
     {
         try
         {
-            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress, options.AdServer, options.AutoplayAge));
+            GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress ?? 1, options.AdServer, options.AutoplayAge)
+            {
+                HoldFieldFull = options.Stress != null,
+            });
         }
         catch (ArgumentException e)
         {

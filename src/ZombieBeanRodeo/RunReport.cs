@@ -18,6 +18,7 @@ public static class RunReport
         json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
         json.WriteNumber("updateMsP50", Math.Round(stats.UpdateMsPercentile(50), 4));
         json.WriteNumber("updateMsP99", Math.Round(stats.UpdateMsPercentile(99), 4));
+        json.WriteNumber("updateMsMean", Math.Round(stats.UpdateMsMean(), 4));
         json.WriteNumber("allocatedBytesPerFrameMedian", stats.AllocatedBytesMedian());
         json.WriteNumber("allocatedBytesPerFrameMean", Math.Round(stats.AllocatedBytesMean(), 1));
         json.WriteNumber("exceptionsLogged", EngineLog.ExceptionCount);

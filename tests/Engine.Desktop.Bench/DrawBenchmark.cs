@@ -12,7 +12,7 @@ namespace ZombieBeanRodeo.Engine.Desktop.Bench;
 /// Times the draw-list renderer against a bare SpriteBatch loop drawing the same 2,000 sprites
 /// (interleaved rounds in one run), and counts the bytes a frame of a static scene allocates.
 /// </summary>
-internal sealed class DrawBenchmark : Game
+internal sealed class DrawBenchmark : Microsoft.Xna.Framework.Game
 {
     private const int Width = 1280;
     private const int Height = 720;
@@ -21,11 +21,14 @@ internal sealed class DrawBenchmark : Game
     private const int FramesPerRound = 10;
 
     private readonly TextWriter _output;
+    private readonly int? _fieldStress;
     private bool _done;
 
-    public DrawBenchmark(TextWriter output)
+    /// <param name="fieldStress">Null for the sprite and allocation figures; N for the game's field held full at N times the caps.</param>
+    public DrawBenchmark(TextWriter output, int? fieldStress)
     {
         _output = output;
+        _fieldStress = fieldStress;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Width,
@@ -55,6 +58,13 @@ internal sealed class DrawBenchmark : Game
         using var target = new RenderTarget2D(GraphicsDevice, Width, Height);
         GraphicsDevice.SetRenderTarget(target);
         using var renderer = new DrawListRenderer(GraphicsDevice, fonts);
+        if (_fieldStress is { } stress)
+        {
+            var fieldRatio = MeasureField(renderer, fonts, target, stress);
+            GraphicsDevice.SetRenderTarget(null);
+            fonts?.Dispose();
+            return fieldRatio <= 1.25 ? 0 : 1;
+        }
 
         var (ours, bare, oursSynced, bareSynced) = CompareWithBareLoop(renderer, target);
         var ratio = ours / bare;
@@ -70,6 +80,20 @@ internal sealed class DrawBenchmark : Game
         return ratio <= 1.25 && bytes == 0 ? 0 : 1;
     }
 
+    private double MeasureField(DrawListRenderer renderer, FontLibrary? fonts, RenderTarget2D target, int stress)
+    {
+        using var field = FullField.Build(Width, Height, stress, fonts);
+        var drawList = field.Host.Runtime.DrawList;
+        renderer.Draw(drawList);
+        var loop = BareLoop.From(drawList, Height);
+        var (ours, bare, oursSynced, bareSynced) = Compare(renderer, drawList, loop, target);
+        var ratio = ours / bare;
+        _output.WriteLine($"full field at {stress}x the caps: {field.Describe()}; {drawList.World.Count} world and {drawList.Screen.Count} screen commands, {loop.Count} of them sprites");
+        _output.WriteLine($"full field, CPU per frame: draw list {ours:0.000} ms, bare SpriteBatch {bare:0.000} ms (same sprites, no texts), ratio {ratio:0.00} (target <= 1.25)");
+        _output.WriteLine($"full field, GPU-synced frame: draw list {oursSynced:0.000} ms, bare SpriteBatch {bareSynced:0.000} ms, ratio {oursSynced / bareSynced:0.00}");
+        return ratio;
+    }
+
     private (double Ours, double Bare, double OursSynced, double BareSynced) CompareWithBareLoop(DrawListRenderer renderer, RenderTarget2D target)
     {
         var host = new HeadlessHost(new RuntimeOptions { ScreenWidth = Width, ScreenHeight = Height, Seed = 1 });
@@ -79,7 +103,12 @@ internal sealed class DrawBenchmark : Game
         host.Step();
         var drawList = host.Runtime.DrawList;
         renderer.Draw(drawList);
-        var loop = BareLoop.From(drawList, (Texture2D)texture.BackendHandle!, Height);
+        return Compare(renderer, drawList, BareLoop.From(drawList, Height), target);
+    }
+
+    /// <summary>Interleaved rounds of the renderer and the bare loop over one draw list; milliseconds per frame.</summary>
+    private (double Ours, double Bare, double OursSynced, double BareSynced) Compare(DrawListRenderer renderer, DrawList drawList, BareLoop loop, RenderTarget2D target)
+    {
 
         var sync = new Microsoft.Xna.Framework.Color[1];
         var pixel = new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1);

@@ -23,6 +23,7 @@ public static class SpriteCatalogue
             yield return def;
         }
 
+        yield return new SpriteDef("sprites/ui/AppIcon.png", 256, 256, "Application icon: the logo's zombie bean in a cowboy hat on a round badge (window icon and the Linux desktop entry)", LogoArt.Icon);
         yield return new SpriteDef("sprites/ui/Logo.png", 1024, 512, "Game logo \"Zombie Bean Rodeo\" with a zombie bean in a cowboy hat", LogoArt.Draw, DesignWidth: 1024);
     }
 }

@@ -28,6 +28,9 @@ public sealed class HostOptions
     /// <summary>File name in the content's fonts folder of the face text is drawn with; null takes the first by name.</summary>
     public string? TextFont { get; init; }
 
+    /// <summary>PNG in the content folder shown as the window's icon; null keeps the system's.</summary>
+    public string? WindowIcon { get; init; }
+
     /// <summary>The content folder (fonts, sprites, sounds); null looks for "content" beside and above the executable and the working folder.</summary>
     public string? ContentDir { get; init; }
 }

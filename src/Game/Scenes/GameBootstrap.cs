@@ -61,6 +61,8 @@ public static class GameBootstrap
             facts["coinsCollected"] = stats.CoinsCollected;
             facts["enemiesPeak"] = stats.PeakEnemies;
             facts["itemsPeak"] = stats.PeakItems;
+            facts["enemiesCap"] = World.WorldController.Instance?.EnemiesAllowedPeak ?? 0;
+            facts["itemsCap"] = World.WorldController.Instance?.ItemsAllowedPeak ?? 0;
             facts["missionsCompleted"] = stats.MissionsCompleted;
             facts["missionsClaimed"] = stats.MissionsClaimed;
             facts["itemsBought"] = stats.ItemsBought;

@@ -5,4 +5,7 @@ public sealed record GameLaunchSettings(string? DataDir, string Build, bool Auto
 {
     /// <summary>The oldest age the bot may give the age gate.</summary>
     public const int MaxAutoplayAge = 130;
+
+    /// <summary>A stress run: the cowboy takes no damage and the field is kept full at <see cref="Stress"/> times the caps.</summary>
+    public bool HoldFieldFull { get; init; }
 }

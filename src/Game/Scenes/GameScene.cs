@@ -34,6 +34,7 @@ public static class GameScene
         var audio = AudioSceneBuilder.Build(controllers.Transform);
         var world = WorldSceneBuilder.Build(null);
         world.World.StressFactor = settings.Stress;
+        world.World.HoldFieldFull = settings.HoldFieldFull;
 
         // Missions and the shop's ledger exist before the screens that show them.
         var betweenRuns = new SceneObject("Between Runs");
@@ -55,6 +56,7 @@ public static class GameScene
         tutorial.Transform.SetSiblingIndex(menus.Confirm.Transform.GetSiblingIndex());
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
+        player.Player.TakesDamage = !settings.HoldFieldFull;
         ui.Controls.SceneObject.AddComponent<RunControlsVisibility>();
         // After every screen: it draws over them, and it starts after the UI controller has hidden them,
         // to ask for the birth date or to open the first screen.

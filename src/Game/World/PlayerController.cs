@@ -136,6 +136,9 @@ public sealed partial class PlayerController : Component
         Super.Clear();
     }
 
+    /// <summary>False in stress runs, so the run never ends and the field stays full.</summary>
+    public bool TakesDamage { get; set; } = true;
+
     /// <summary>Back to full health after a continue.</summary>
     public void GameContinue() => SetHealth(_baseHealth);
 
@@ -145,6 +148,10 @@ public sealed partial class PlayerController : Component
     /// <summary>Starts the blink and takes <paramref name="damageAmount"/> off the health.</summary>
     public void TakeDamage(float damageAmount)
     {
+        if (!TakesDamage)
+        {
+            return;
+        }
         _damageStateType = DamageStateType.Hit;
         SetHealth(_health - damageAmount);
         PlaySound(AudioController.SoundEffectType.O);

@@ -14,6 +14,18 @@ public sealed partial class WorldController
         set => _stressFactor = Math.Max(1, value);
     }
 
+    /// <summary>
+    /// Stress runs: every frame the spawners top both lists up to the most the caps let out, so the
+    /// field stays full however many beans the bot knocks out.
+    /// </summary>
+    public bool HoldFieldFull { get; set; }
+
+    /// <summary>The most beans the spawner let out at the highest ramp row reached: the stressed cap plus the one the rule lets past it.</summary>
+    public int EnemiesAllowedPeak { get; private set; }
+
+    /// <summary>The most items the spawner let out so far: the stressed cap plus one.</summary>
+    public int ItemsAllowedPeak { get; private set; }
+
     /// <summary>Beans out in the world now.</summary>
     public int ActiveEnemyCount => EnemyObjectList.Count;
 
@@ -33,8 +45,33 @@ public sealed partial class WorldController
 
     private void BeginRunReport() => _coinsAtRunStart = Record?.Coin ?? 0;
 
+    // The spawn rule's "at most the cap" lets one more out; a pool that cannot grow stops the loop.
+    private void FillField()
+    {
+        while (EnemyObjectList.Count <= StressedCap(_maxEnemiesAllowed))
+        {
+            var before = EnemyObjectList.Count;
+            SpawnEnemy();
+            if (EnemyObjectList.Count == before)
+            {
+                break;
+            }
+        }
+        while (ItemObjectList.Count <= StressedCap(_maxItemsAllowed))
+        {
+            var before = ItemObjectList.Count;
+            SpawnItem();
+            if (ItemObjectList.Count == before)
+            {
+                break;
+            }
+        }
+    }
+
     private void NotePeaks()
     {
+        EnemiesAllowedPeak = Math.Max(EnemiesAllowedPeak, StressedCap(_maxEnemiesAllowed) + 1);
+        ItemsAllowedPeak = Math.Max(ItemsAllowedPeak, StressedCap(_maxItemsAllowed) + 1);
         PeakEnemyCount = Math.Max(PeakEnemyCount, EnemyObjectList.Count);
         PeakItemCount = Math.Max(PeakItemCount, ItemObjectList.Count);
     }

@@ -42,12 +42,16 @@ public sealed partial class WorldController
         SetSpawnLimits(Record?.Score ?? 0);
         _enemySpawnTimeCounter += Time.DeltaTime;
         _itemSpawnTimer -= Time.DeltaTime;
-        if (EnemyObjectList.Count <= StressedCap(_maxEnemiesAllowed) && _enemySpawnTimeCounter >= _enemySpawnTime - _enemySpawnDelay)
+        if (HoldFieldFull)
+        {
+            FillField();
+        }
+        else if (EnemyObjectList.Count <= StressedCap(_maxEnemiesAllowed) && _enemySpawnTimeCounter >= _enemySpawnTime - _enemySpawnDelay)
         {
             SpawnEnemy();
             _enemySpawnTimeCounter = 0f;
         }
-        if (ItemObjectList.Count <= StressedCap(_maxItemsAllowed) && _itemSpawnTimer <= 0f)
+        if (!HoldFieldFull && ItemObjectList.Count <= StressedCap(_maxItemsAllowed) && _itemSpawnTimer <= 0f)
         {
             SpawnItem();
             _itemSpawnTimer = _itemSpawnDelay;

@@ -65,8 +65,12 @@ public sealed class BrokenContentTests : IClassFixture<BrokenContentTests.Conten
         "sprites/ui/ButtonGrey.png",
     ];
 
+    // Read by the window host alone, like the fonts; a broken one leaves the system's icon.
+    private const string WindowIcon = "sprites/ui/AppIcon.png";
+
     private static bool ReadByTheGame(string file) =>
-        (file.StartsWith("data/", StringComparison.Ordinal)
+        file != WindowIcon
+        && (file.StartsWith("data/", StringComparison.Ordinal)
             || file.StartsWith("sprites/", StringComparison.Ordinal)
             || file.StartsWith("sounds/", StringComparison.Ordinal))
         && !UnusedArt.Contains(file);

@@ -29,12 +29,16 @@ public sealed class GameSceneRig : IDisposable
         int screenHeight = 720,
         Action<string>? prepareDataDir = null,
         Action<EngineRuntime>? beforeFirstFrame = null,
+        int? stress = null,
         bool tutorial = false)
     {
         DataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
         prepareDataDir?.Invoke(DataDir);
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
-        GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, build, autoplay, Stress: 1, adServer, autoplayAge));
+        GameBootstrap.Configure(Host.Runtime, new GameLaunchSettings(DataDir, build, autoplay, Stress: stress ?? 1, adServer, autoplayAge)
+        {
+            HoldFieldFull = stress != null,
+        });
         // Runs before the scene loads, to record or play back a session.
         beforeFirstFrame?.Invoke(Host.Runtime);
         // Addresses the game opens are recorded, never handed to a browser.

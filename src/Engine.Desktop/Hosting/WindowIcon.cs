@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace ZombieBeanRodeo.Engine.Desktop.Hosting;
+
+/// <summary>
+/// Gives the SDL window our own icon. MonoGame only looks for an icon embedded in the executable, so
+/// the picture in the content folder is handed to SDL directly; a failure leaves the system's icon.
+/// </summary>
+internal static class WindowIcon
+{
+    // SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A in memory on little-endian machines, as GetData gives them.
+    private const uint PixelFormatAbgr8888 = 0x16762004;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr CreateSurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void SetIcon(IntPtr window, IntPtr surface);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void FreeSurface(IntPtr surface);
+
+    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2.dll", "SDL2" };
+
+    public static void Set(IntPtr window, GraphicsDevice device, string pngPath, Action<string> warn)
+    {
+        if (window == IntPtr.Zero || !File.Exists(pngPath) || !BitConverter.IsLittleEndian)
+        {
+            return;
+        }
+
+        byte[] rgba;
+        int width, height;
+        try
+        {
+            using var stream = File.OpenRead(pngPath);
+            using var texture = Texture2D.FromStream(device, stream);
+            (width, height) = (texture.Width, texture.Height);
+            rgba = new byte[width * height * 4];
+            texture.GetData(rgba);
+        }
+        // The image decoder throws plain exceptions for damaged files; an icon is never worth a crash.
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            warn($"The window icon {pngPath} could not be read: {e.Message}");
+            return;
+        }
+
+        if (!TryLoadSdl(out var sdl))
+        {
+            return;
+        }
+
+        var create = Export<CreateSurfaceFrom>(sdl, "SDL_CreateRGBSurfaceWithFormatFrom");
+        var setIcon = Export<SetIcon>(sdl, "SDL_SetWindowIcon");
+        var free = Export<FreeSurface>(sdl, "SDL_FreeSurface");
+        if (create == null || setIcon == null || free == null)
+        {
+            return;
+        }
+
+        var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            var surface = create(pinned.AddrOfPinnedObject(), width, height, 32, width * 4, PixelFormatAbgr8888);
+            if (surface == IntPtr.Zero)
+            {
+                return;
+            }
+
+            // SDL copies the pixels, so the surface can go at once.
+            setIcon(window, surface);
+            free(surface);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    // MonoGame has already loaded SDL, so this finds the same library in the process.
+    private static bool TryLoadSdl(out IntPtr handle)
+    {
+        foreach (var name in LibraryNames)
+        {
+            if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out handle))
+            {
+                return true;
+            }
+        }
+
+        handle = IntPtr.Zero;
+        return false;
+    }
+
+    private static T? Export<T>(IntPtr library, string name) where T : Delegate =>
+        NativeLibrary.TryGetExport(library, name, out var address) ? Marshal.GetDelegateForFunctionPointer<T>(address) : null;
+}
