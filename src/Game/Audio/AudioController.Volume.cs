@@ -1,4 +1,5 @@
 using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.UI;
 
 namespace ZombieBeanRodeo.Game.Audio;
 
@@ -20,15 +21,22 @@ public sealed partial class AudioController
         SetSoundEffectsVolume(0f);
     }
 
-    /// <summary>Both channels back to the player's volumes in the save record.</summary>
+    /// <summary>Both channels back to the player's settings: the switches with the icon layout, else the stored volumes.</summary>
     public void SetAudioToNormalValue()
     {
-        // Sliders are the options screen's default layout, so the stored volumes are the levels.
-        if (SaveGameController.Instance?.SaveGameData is { } record)
+        if (SaveGameController.Instance?.SaveGameData is not { } record)
         {
-            SetBackgroundMusicVolume(record.BackgroundMusicVolume);
-            SetSoundEffectsVolume(record.SoundEffectsVolume);
+            return;
         }
+        // Without an options screen the sliders are the layout: they are its default.
+        if (UIController.Instance?.UIOptions is UIOptions { CurrentUIOptions: UIOptions.UIOptionsType.Image })
+        {
+            SetBackgroundMusicVolume(record.BackgroundMusicEnabled ? 1f : 0f);
+            SetSoundEffectsVolume(record.SoundEffectsEnabled ? 1f : 0f);
+            return;
+        }
+        SetBackgroundMusicVolume(record.BackgroundMusicVolume);
+        SetSoundEffectsVolume(record.SoundEffectsVolume);
     }
 
     /// <summary>The level in decibels for a 0..1 volume: the volume raised to the power e, then 20·log10.</summary>

@@ -62,8 +62,8 @@ public sealed partial class GameController : Component
     /// <summary>Game-over screens since launch.</summary>
     public int GameOverCounter => _gameOverCounter;
 
-    /// <summary>Which kind of build this is; the age gate and the continue offer depend on it.</summary>
-    public BuildType Build { get; set; } = BuildType.DebugBuild;
+    /// <summary>Which kind of build this is (the shipped one unless a launch says otherwise); the age gate and the continue offer depend on it.</summary>
+    public BuildType Build { get; set; } = BuildType.PublishBuild;
 
     /// <summary>The currency's picture.</summary>
     public Image? CurrencySprite { get; set; }

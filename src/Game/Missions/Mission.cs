@@ -93,6 +93,8 @@ public sealed partial class Mission : Component
             SetActive(RewardContainerObject, true);
             SetActive(TapToClaimTextObject, false);
             SetActive(ClaimedTextObject, false);
+            // The reward box shows on locked entries too: what the mission will pay.
+            ShowReward(data);
         }
         else if (!isClaimed)
         {
@@ -106,10 +108,7 @@ public sealed partial class Mission : Component
             }
             SetActive(RewardContainerObject, true);
             SetActive(ClaimedTextObject, false);
-            if (data?.RewardType == MissionData.MissionRewardType.Coin)
-            {
-                SetText(CoinRewardText, data.RewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            }
+            ShowReward(data);
         }
         else
         {
@@ -144,6 +143,14 @@ public sealed partial class Mission : Component
         _coinAnimationType = screen?.CoinAnimationType ?? CoinAnimationType.SlideToCoinIcon;
         _animationDuration = screen?.AnimationDuration ?? _animationDuration;
         _missionScrollRect = Transform.Parent?.Parent?.SceneObject.GetComponent<ScrollRect>();
+    }
+
+    private void ShowReward(MissionData? data)
+    {
+        if (data?.RewardType == MissionData.MissionRewardType.Coin)
+        {
+            SetText(CoinRewardText, data.RewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     private MissionData? Data => AssetController.Instance?.MissionAsset?.Get(_index);

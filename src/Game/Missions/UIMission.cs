@@ -63,8 +63,32 @@ public sealed class UIMission : UIScreen
     protected override void OnDisplay()
     {
         UpdateDisplay();
+        ScrollToFirstUnclaimed();
         CoinCointainer?.BringInFront(Transform);
         AnalyticsController.Instance?.CustomEvent(AnalyticsEventName.UIMission);
+    }
+
+    // The list opens where the player is: the first mission not yet claimed (the current one, or a reward
+    // still waiting), with half of the entry above it in view so the list reads as a list.
+    private void ScrollToFirstUnclaimed()
+    {
+        if (_missionScrollRect is not { Content: { } content } scroll || SaveGameController.Instance is not { } save)
+        {
+            return;
+        }
+        var claimed = save.SaveGameData.MissionClaimedCounterArray;
+        int first = _missionArray.FindIndex(mission => mission.SceneObject.ActiveSelf && claimed[(int)mission.MissionType] == 0);
+        if (first <= 0)
+        {
+            scroll.NormalizedPosition = new Vector2(0f, 1f);
+            return;
+        }
+        var above = _missionArray[first - 1].SceneObject.RectTransform!;
+        var view = scroll.Viewport ?? scroll.SceneObject.RectTransform!;
+        float scrollable = content.Size.Y - view.Size.Y;
+        float offset = -above.AnchoredPosition.Y;
+        scroll.StopMovement();
+        scroll.NormalizedPosition = new Vector2(0f, scrollable <= 0f ? 1f : 1f - Math.Clamp(offset / scrollable, 0f, 1f));
     }
 
     /// <inheritdoc />

@@ -36,6 +36,13 @@ public static class GameBootstrap
         // Reading the pictures is most of the build; the logo shows meanwhile.
         runtime.Scenes.RegisterPreparation(GameSceneName, CatalogueFile.PreloadSprites);
         runtime.Scenes.Register(WindowFirstScene, scene => StartupScene.Build(scene));
+        runtime.Scenes.Register(MissionScreenPreview.SceneName, scene =>
+        {
+            // A look at the screen, never a change to the player's own progress: a throwaway save unless a folder is given.
+            platform.DesktopApplication.DataFolderOverride ??= Directory.CreateTempSubdirectory("zbr-missions-").FullName;
+            GameScene.Build(scene, settings);
+            MissionScreenPreview.Add();
+        });
     }
 
     /// <summary>Adds the game's figures to the run report.</summary>

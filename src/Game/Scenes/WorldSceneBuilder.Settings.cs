@@ -76,7 +76,4 @@ public static partial class WorldSceneBuilder
 
     /// <summary>Only the middle of an item counts as on the border, so items spawned near the edge stay.</summary>
     public const float BorderCheckerRadius = 0.3f;
-
-    /// <summary>Flights slow by air as well as by the items' own braking, so a blast throws a few units.</summary>
-    public const float FlightLinearDrag = 1f;
 }

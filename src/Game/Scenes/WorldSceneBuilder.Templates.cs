@@ -27,7 +27,6 @@ public static partial class WorldSceneBuilder
         root.AddComponent<SpriteRenderer>().SortingOrder = EnemySortingOrder;
         var body = root.AddComponent<RigidBody2D>();
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
-        body.LinearDrag = FlightLinearDrag;
         var box = root.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         box.Size = EnemyColliderSize;
@@ -62,7 +61,6 @@ public static partial class WorldSceneBuilder
         root.AddComponent<SpriteRenderer>();
         var body = root.AddComponent<RigidBody2D>();
         body.Constraints = RigidbodyConstraints2D.FreezeAll;
-        body.LinearDrag = FlightLinearDrag;
         root.AddComponent<BoxCollider2D>();
         var item = root.AddComponent<Item>();
 

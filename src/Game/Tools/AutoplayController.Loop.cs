@@ -32,6 +32,7 @@ public sealed partial class AutoplayController
     /// <inheritdoc />
     protected override void Start()
     {
+        WatchWorld();
         _missions = MissionController.Instance;
         if (_missions is not null)
         {

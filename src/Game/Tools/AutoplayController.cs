@@ -25,7 +25,8 @@ public sealed partial class AutoplayController : Component, IMoveSource
     private int _runs;
     private int _bestScore;
     private int _coinsCollected;
-    private bool _inRun;
+    private int _coinsCountedThisRun;
+    private WorldController? _world;
     private readonly AutoplayHands _hands;
     private readonly AutoplayAds _ads = new();
 
@@ -53,14 +54,15 @@ public sealed partial class AutoplayController : Component, IMoveSource
     /// <summary>How the bot answers the age gate; without one it waits at the gate.</summary>
     public AutoplayAgeGate? AgeGate { get; set; }
 
-    /// <summary>The figures so far.</summary>
+    /// <summary>The figures so far: the run going on counts with its score and pickups so far.</summary>
     public AutoplayStats Stats
     {
         get
         {
             var world = WorldController.Instance;
-            var best = _inRun ? Math.Max(_bestScore, CurrentScore) : _bestScore;
-            var coins = _coinsCollected + (_inRun ? world?.CoinsCollectedThisRun ?? 0 : 0);
+            var playing = world?.GamePlaying == true;
+            var best = playing ? Math.Max(_bestScore, CurrentScore) : _bestScore;
+            var coins = _coinsCollected + (playing ? world!.CoinsCollectedThisRun - _coinsCountedThisRun : 0);
             return new AutoplayStats(
                 _runs, best, coins, world?.PeakEnemyCount ?? 0, world?.PeakItemCount ?? 0, _hands.Attacks, _missionsCompleted, _hands.MissionsClaimed, _hands.ItemsBought);
         }
@@ -85,6 +87,35 @@ public sealed partial class AutoplayController : Component, IMoveSource
         {
             return;
         }
+        WatchWorld();
+    }
+
+    // The world's own start and game over, so a run counts whatever screen sits on top at its end.
+    private void WatchWorld()
+    {
+        if (_world is not null || WorldController.Instance is not { } world)
+        {
+            return;
+        }
+        _world = world;
+        world.RunStarted += OnRunStarted;
+        world.RunEnded += OnRunEnded;
+    }
+
+    private void OnRunStarted()
+    {
+        _runs++;
+        _runsSinceMenu++;
+        _coinsCountedThisRun = 0;
+    }
+
+    // A continued run ends twice: only the coins since the last count are added.
+    private void OnRunEnded()
+    {
+        _bestScore = Math.Max(_bestScore, CurrentScore);
+        var coins = _world?.CoinsCollectedThisRun ?? 0;
+        _coinsCollected += coins - _coinsCountedThisRun;
+        _coinsCountedThisRun = coins;
     }
 
     /// <summary>The bot decides before the player moves, and steers like a hand on a gamepad.</summary>
@@ -126,6 +157,11 @@ public sealed partial class AutoplayController : Component, IMoveSource
             _instance = null;
         }
         UnsubscribeMissions();
+        if (_world is not null)
+        {
+            _world.RunStarted -= OnRunStarted;
+            _world.RunEnded -= OnRunEnded;
+        }
     }
 
     /// <inheritdoc />
@@ -149,14 +185,6 @@ public sealed partial class AutoplayController : Component, IMoveSource
             return;
         }
         var playing = WorldController.Instance?.GamePlaying == true;
-        if (active == UIController.UIType.Game && playing)
-        {
-            BeginRunIfNew();
-        }
-        else if (active == UIController.UIType.GameOver)
-        {
-            EndRun();
-        }
         if (replaying != null)
         {
             _hands.Replay(replaying.CurrentActs, moves: false);
@@ -169,28 +197,6 @@ public sealed partial class AutoplayController : Component, IMoveSource
         {
             BetweenRuns(active);
         }
-    }
-
-    private void BeginRunIfNew()
-    {
-        if (_inRun)
-        {
-            return;
-        }
-        _inRun = true;
-        _runs++;
-        _runsSinceMenu++;
-    }
-
-    private void EndRun()
-    {
-        if (!_inRun)
-        {
-            return;
-        }
-        _inRun = false;
-        _bestScore = Math.Max(_bestScore, CurrentScore);
-        _coinsCollected += WorldController.Instance?.CoinsCollectedThisRun ?? 0;
     }
 
     private void AttackIfCrowded()

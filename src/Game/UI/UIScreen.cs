@@ -17,7 +17,7 @@ public abstract class UIScreen : Component
     public UIAnimator UIAnimator => _uiAnimator
         ?? throw new InvalidOperationException($"\"{Name}\" needs a UIAnimator on its root, added before the screen.");
 
-    /// <summary>Background behind this screen if asked, entry animation, push, then the screen's own work.</summary>
+    /// <summary>Background behind this screen if asked, entry animation, push (unless already on top), then the screen's own work.</summary>
     public virtual void Display(bool displayUIBackground)
     {
         if (displayUIBackground)
@@ -25,7 +25,12 @@ public abstract class UIScreen : Component
             UIAnimator.DisplayBackgroundAnimation();
         }
         UIAnimator.DisplayAnimation();
-        UIController.Instance!.PushUI(ScreenType);
+        // A new run from the game-over or continue screen finds the HUD still under it: no second entry.
+        var ui = UIController.Instance!;
+        if (ui.ActiveUI != ScreenType)
+        {
+            ui.PushUI(ScreenType);
+        }
         OnDisplay();
     }
 

@@ -95,6 +95,11 @@ public sealed partial class Enemy : Component
         EngineRuntime.Current.Tweens.Complete(SceneObject);
         Transform.LocalScale = Vector3.Zero;
         SetColliderEnabled(false);
+        // A bean that drowned in blast flight went back to its pool still moving.
+        if (_rigidbody2D is not null)
+        {
+            _rigidbody2D.Velocity = Vector2.Zero;
+        }
         Transform.Position = position;
         SpawnIn();
     }

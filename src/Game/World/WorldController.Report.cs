@@ -38,12 +38,24 @@ public sealed partial class WorldController
     /// <summary>The most items out at once since the controller was created.</summary>
     public int PeakItemCount { get; private set; }
 
+    /// <summary>Raised when a run starts, after the world is cleared.</summary>
+    public event Action? RunStarted;
+
+    /// <summary>Raised when play ends and the game-over screens are asked for, whatever screen ends up on top.</summary>
+    public event Action? RunEnded;
+
     /// <summary>Coins gained since the current (or last) run started; only pickups add coins during play.</summary>
     public int CoinsCollectedThisRun => Math.Max(0, (Record?.Coin ?? 0) - _coinsAtRunStart);
 
     private int StressedCap(int cap) => cap * _stressFactor;
 
-    private void BeginRunReport() => _coinsAtRunStart = Record?.Coin ?? 0;
+    private void BeginRunReport()
+    {
+        _coinsAtRunStart = Record?.Coin ?? 0;
+        RunStarted?.Invoke();
+    }
+
+    private void EndRunReport() => RunEnded?.Invoke();
 
     // The spawn rule's "at most the cap" lets one more out; a pool that cannot grow stops the loop.
     private void FillField()

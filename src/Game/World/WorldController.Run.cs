@@ -91,6 +91,7 @@ public sealed partial class WorldController
         if (_gameOverAnimationDelay <= 0f)
         {
             _gamePlaying = false;
+            EndRunReport();
             ShowGameOver();
             return;
         }
@@ -125,6 +126,7 @@ public sealed partial class WorldController
         SetPause(false);
         yield return new WaitForSeconds(_gameOverAnimationDelay);
         _gamePlaying = false;
+        EndRunReport();
         ShowGameOver();
         StopGameOverAnimation();
     }

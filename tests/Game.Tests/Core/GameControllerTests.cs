@@ -250,6 +250,10 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal(expected, _controller.CheckInternetAvailability());
     }
 
+    [Fact]
+    public void A_new_controller_is_the_shipped_build_so_scenes_and_tests_take_the_players_branches() =>
+        Assert.Equal(GameController.BuildType.PublishBuild, _controller.Build);
+
     [Theory]
     [InlineData("debug", GameController.BuildType.DebugBuild)]
     [InlineData("QA", GameController.BuildType.QABuild)]

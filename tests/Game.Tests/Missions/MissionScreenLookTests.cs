@@ -1,3 +1,5 @@
+using ZombieBeanRodeo.Engine;
+using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Missions;
 using ZombieBeanRodeo.Game.Monetisation;
 using ZombieBeanRodeo.Game.Tests.Shop;
@@ -61,6 +63,21 @@ public sealed class MissionScreenLookTests : IDisposable
         Assert.True(ready.RewardContainerObject!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(49)]
+    public void A_locked_entry_shows_its_real_reward(int index)
+    {
+        _scene.Missions[index].RewardAmount = 1250 + index;
+        _scene.OpenMissions();
+
+        var entry = _scene.Entry(index);
+        Assert.True(entry.LockedBackgroundObject!.ActiveSelf);
+        Assert.True(entry.RewardContainerObject!.ActiveSelf);
+        Assert.Equal((1250 + index).ToString(System.Globalization.CultureInfo.InvariantCulture), entry.CoinRewardText!.Text);
+    }
+
     [Fact]
     public void The_entries_follow_progress_made_between_two_openings()
     {
@@ -115,5 +132,86 @@ public sealed class MissionScreenLookTests : IDisposable
             Assert.False(entry.SceneObject.ActiveSelf);
             Assert.Equal("", entry.ContentText!.Text);
         });
+    }
+
+    private static (float Left, float Bottom, float Right, float Top) Box(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+    }
+
+    private static bool Overlap(RectTransform a, RectTransform b)
+    {
+        var (p, q) = (Box(a), Box(b));
+        return p.Left < q.Right && q.Left < p.Right && p.Bottom < q.Top && q.Bottom < p.Top;
+    }
+
+    [Theory]
+    // All twenty finished missions claimed: the current one. Three claimed: the fourth, whose reward waits.
+    [InlineData(20, 20)]
+    [InlineData(3, 3)]
+    public void The_list_opens_at_the_first_mission_not_yet_claimed(int claimed, int expectedEntry)
+    {
+        using var scene = new ShopScreenScene(saved: record =>
+        {
+            record.CurrentMissionType = 20;
+            for (var i = 0; i < 20; i++)
+            {
+                record.MissionCounterArray[i] = ShopScreenScene.Target;
+                record.MissionClaimedCounterArray[i] = i < claimed ? 1 : 0;
+            }
+        });
+        scene.OpenMissions();
+
+        var scroll = scene.MissionScreen.MissionScrollRect!;
+        var view = Box(scroll.SceneObject.RectTransform!);
+        var entry = Box(scene.Entry(expectedEntry).SceneObject.RectTransform!);
+        Assert.True(scroll.VerticalNormalizedPosition < 1f);
+        Assert.InRange(entry.Top, view.Bottom, view.Top);
+        Assert.InRange(entry.Bottom, view.Bottom, view.Top);
+    }
+
+    [Fact]
+    public void The_list_opens_at_the_top_while_the_first_mission_is_unclaimed()
+    {
+        _scene.OpenMissions();
+
+        Assert.Equal(1f, _scene.MissionScreen.MissionScrollRect!.VerticalNormalizedPosition, 3);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void A_cards_pieces_never_overlap_and_two_lines_of_text_leave_the_counter_inside_the_card(int width, int height)
+    {
+        // The longest text the game ships, on a locked card.
+        var shipped = MissionAsset.Load();
+        var longest = Enumerable.Range(0, MissionAsset.MissionCount).Select(i => shipped.Get(i)!.Content).MaxBy(text => text.Length)!;
+        _scene.Missions[4].Content = longest;
+        _scene.Host.SetScreenSize(width, height);
+        _scene.OpenMissions();
+
+        var entry = _scene.Entry(4);
+        var card = entry.SceneObject.RectTransform!;
+        var content = entry.ContentText!.SceneObject.RectTransform!;
+        var counter = entry.CounterText!.SceneObject.RectTransform!;
+        var note = entry.LockedInfoTextObject!.RectTransform!;
+        var padlock = entry.LockedImageObject!.RectTransform!;
+        var reward = entry.RewardContainerObject!.RectTransform!;
+        var claim = entry.TapToClaimTextObject!.RectTransform!;
+        Assert.True(entry.ContentText.PreferredSize.Y > entry.ContentText.FontSize * 1.5f, "the text runs to two lines");
+        Assert.True(entry.ContentText.PreferredSize.Y <= content.Size.Y, $"text {entry.ContentText.PreferredSize.Y} high in a {content.Size.Y} box");
+        var (cardBox, counterBox) = (Box(card), Box(counter));
+        Assert.True(counterBox.Bottom > cardBox.Bottom && counterBox.Top < cardBox.Top, "the counter stays inside its card");
+        foreach (var (a, b, what) in new[]
+        {
+            (content, counter, "text and counter"), (content, note, "text and locked note"), (content, padlock, "text and padlock"),
+            (counter, note, "counter and locked note"), (counter, padlock, "counter and padlock"), (content, reward, "text and reward"),
+            (note, reward, "locked note and reward"), (padlock, reward, "padlock and reward"), (counter, claim, "counter and tap to claim"),
+        })
+        {
+            Assert.False(Overlap(a, b), what);
+        }
     }
 }

@@ -33,4 +33,21 @@ public sealed class ShopTableTests
         Assert.All(Rows.Skip(10).Select((row, i) => (row, number: i + 11)), entry =>
             Assert.StartsWith($"shop/ShopItem{entry.number}_", entry.row.Sprite));
     }
+
+    // Pace of the autoplay bot, a weak player: about 5 coins a run and 420 an hour picked up.
+    private const int CoinsPerRun = 5;
+    private const int CoinsPerHour = 420;
+
+    [Fact]
+    public void A_new_player_affords_the_first_look_within_three_runs_and_the_whole_shop_within_fifteen_hours()
+    {
+        var missions = CatalogueFile.Read<MissionAsset.MissionTable>(MissionAsset.FileName)!.Missions;
+
+        // The first mission (five beans) is done in the first run.
+        Assert.True(Rows[1].Price <= missions[0].RewardAmount + (3 * CoinsPerRun), $"first look {Rows[1].Price}");
+        // The bot finishes only the first eleven missions; a better player earns more, and sooner.
+        var shop = Rows.Sum(row => row.Price);
+        var earned = (15 * CoinsPerHour) + missions.Take(11).Sum(mission => mission.RewardAmount);
+        Assert.InRange(shop, earned * 0.8, earned);
+    }
 }

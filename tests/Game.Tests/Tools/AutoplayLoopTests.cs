@@ -65,4 +65,21 @@ public sealed class AutoplayLoopTests : IDisposable
         Assert.Contains("\"UIConfirmMissionYes\"", events);
         Assert.Equal(0, EngineLog.ExceptionCount);
     }
+
+    [Fact]
+    public void Runs_that_end_under_the_reward_question_count_like_any_other()
+    {
+        // The first mission's run ends with the question on top of the game-over screen; go a few runs past it.
+        var played = _scene.Host.StepUntil(
+            () => Record.MissionClaimedCounterArray[0] == 1 && Record.GameOverScoreList.Count >= 4 && UIController.Instance!.ActiveUI != UIController.UIType.Game,
+            60 * 1200);
+
+        Assert.True(played);
+        var stats = AutoplayController.Instance!.Stats;
+        // Between runs: every run started has had its game over and its score in the save's list.
+        Assert.Equal(GameController.Instance!.GamePlayCounter, stats.Runs);
+        Assert.Equal(Record.GameOverScoreList.Count, stats.Runs);
+        Assert.Equal(Record.HighScore, stats.BestScore);
+        Assert.Equal(Record.GameOverScoreList.Max(), stats.BestScore);
+    }
 }

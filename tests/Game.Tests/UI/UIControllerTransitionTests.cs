@@ -51,7 +51,9 @@ public sealed class UIControllerTransitionTests : IDisposable
     [InlineData("Game,Pause,Info", "UIHide", "Info.Hide(False)", "Display,Game,Pause")]
     [InlineData("MainMenu,RateGame,Info", "UIHide", "Info.Hide(False)", "Display,MainMenu,RateGame")]
     [InlineData("MainMenu,RateGame", "UIHide", "RateGame.Hide(True)", "Display,MainMenu")]
-    [InlineData("Game,GameOver", "UIHide", "", "Display,Game,Game")]
+    // A new run from the summary finds the HUD already under it.
+    [InlineData("Game,GameOver", "UIHide", "", "Display,Game")]
+    [InlineData("Game,GameOver", "DisplayUIGame", "", "Display,Game")]
     public void Each_operation_changes_screens_as_its_table_row_says(string from, string operation, string calls, string stack)
     {
         _scene.Open(from);

@@ -1,5 +1,6 @@
 using ZombieBeanRodeo.Engine;
 using ZombieBeanRodeo.Engine.Platform;
+using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.UI;
 
 namespace ZombieBeanRodeo.Game.Tests.UI;
@@ -69,6 +70,7 @@ public sealed class UIGameContinueTests : IDisposable
     [Fact]
     public void A_debug_build_continues_at_once_and_the_offer_is_spent_for_the_run()
     {
+        _scene.GameController.Build = GameController.BuildType.DebugBuild;
         _scene.UI.DisplayUIGameContinue();
 
         _offer.Yes();

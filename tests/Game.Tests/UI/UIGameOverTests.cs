@@ -109,15 +109,21 @@ public sealed class UIGameOverTests : IDisposable
     [Fact]
     public void Play_again_closes_the_summary_resumes_time_and_starts_a_new_run()
     {
-        _scene.Record.Score = 4;
-        _scene.UI.DisplayUIGameOver();
-        _scene.Game.Host.Step(20);
+        for (var replay = 1; replay <= 3; replay++)
+        {
+            _scene.Record.Score = 4;
+            _scene.UI.DisplayUIGameOver();
+            _scene.Game.Host.Step(20);
 
-        // Play again sits right of the main-menu control, under the panel.
-        _scene.Game.Host.Tap(new Vector2((UIScene.ScreenWidth / 2f) + 175f, (UIScene.ScreenHeight / 2f) - 285f));
+            // Play again sits right of the main-menu control, under the panel.
+            _scene.Game.Host.Tap(new Vector2((UIScene.ScreenWidth / 2f) + 175f, (UIScene.ScreenHeight / 2f) - 285f));
+            _scene.Game.Host.Step(20);
+
+            Assert.Equal("Display,Game", _scene.Stack);
+        }
 
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(2, _scene.GameController.GamePlayCounter);
+        Assert.Equal(4, _scene.GameController.GamePlayCounter);
         Assert.Equal(UIController.UIType.Game, _scene.UI.ActiveUI);
         Assert.Equal(UIController.UIType.GameOver, _scene.UI.PreviouslyUsedUI);
     }

@@ -112,4 +112,26 @@ public sealed class UIOptionsTests
         Assert.Same(on, options.SoundImage.Sprite);
         Assert.Equal(0f, Decibels(AudioController.SoundEffectsVolumeParameter), 0.01f);
     }
+
+    [Theory]
+    // The icon layout has no sliders: its switches give full level or silence, whatever volumes are stored.
+    [InlineData(UIOptions.UIOptionsType.Image, true, 0.25f, false, 0.5f, 0f, -80f)]
+    [InlineData(UIOptions.UIOptionsType.Image, false, 1f, true, 0.1f, -80f, 0f)]
+    // The slider layout plays the stored volumes, whatever the switches say.
+    [InlineData(UIOptions.UIOptionsType.Default, false, 0.5f, true, 0.25f, -16.37f, -32.73f)]
+    public void Restored_levels_follow_the_layout_of_the_options_screen(
+        UIOptions.UIOptionsType layout, bool musicOn, float musicVolume, bool effectsOn, float effectsVolume, float musicDb, float effectsDb)
+    {
+        using var scene = new MenuScene(withAudio: true).AtMainMenu();
+        scene.Menus.Options.CurrentUIOptions = layout;
+        var record = scene.Record;
+        (record.BackgroundMusicEnabled, record.BackgroundMusicVolume) = (musicOn, musicVolume);
+        (record.SoundEffectsEnabled, record.SoundEffectsVolume) = (effectsOn, effectsVolume);
+        AudioController.Instance!.StopAudio();
+
+        AudioController.Instance.SetAudioToNormalValue();
+
+        Assert.Equal(musicDb, Decibels(AudioController.BackgroundMusicVolumeParameter), 0.05f);
+        Assert.Equal(effectsDb, Decibels(AudioController.SoundEffectsVolumeParameter), 0.05f);
+    }
 }

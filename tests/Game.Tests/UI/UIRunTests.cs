@@ -1,3 +1,4 @@
+using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Engine;
 using ZombieBeanRodeo.Game.Tests.World;
 using ZombieBeanRodeo.Game.UI;
@@ -42,6 +43,7 @@ public sealed class UIRunTests : IDisposable
     [Fact]
     public void Accepting_the_offer_in_a_debug_build_goes_on_with_the_score()
     {
+        _run.Game.Build = GameController.BuildType.DebugBuild;
         _run.StartRun();
         _run.Game.AddScore(5, 0f);
 
