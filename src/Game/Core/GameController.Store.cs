@@ -35,11 +35,26 @@ public sealed partial class GameController
     /// <summary>Scheme and host of the iOS store.</summary>
     public string IOSStoreHost { get; set; } = "https://apps.apple.com";
 
-    /// <summary>Clicks, then opens the game's store page; the desktop takes the Android page.</summary>
+    /// <summary>
+    /// The desktop build's store page, a setting: the phone stores do not sell the desktop game, so the
+    /// store addresses above are never opened here. Empty opens nothing.
+    /// </summary>
+    public string DesktopStoreURL { get; set; } = "";
+
+    /// <summary>Clicks, then opens the game's store page.</summary>
     public void RateGame()
     {
         AudioController.Instance?.PlaySoundEffect(AudioController.SoundEffectType.ButtonClick);
-        Application.OpenUrl(AndroidURL);
+        OpenStorePage();
+    }
+
+    /// <summary>Opens the desktop build's store page, when one is set.</summary>
+    public void OpenStorePage()
+    {
+        if (DesktopStoreURL.Length > 0)
+        {
+            Application.OpenUrl(DesktopStoreURL);
+        }
     }
 
     /// <summary>Opens the Android store page, or logs an error when it is not set.</summary>

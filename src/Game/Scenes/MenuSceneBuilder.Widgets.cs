@@ -16,7 +16,7 @@ public static partial class MenuSceneBuilder
     private static readonly Vector2 ToggleSize = new(144f, 72f);
 
     /// <summary>A square nine-sliced button showing only an icon.</summary>
-    private static Button AddIconButton(Transform parent, string name, Sprite? background, Sprite? icon, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    internal static Button AddIconButton(Transform parent, string name, Sprite? background, Sprite? icon, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var button = AddSlicedButton(parent, name, background, anchor, position, size, onClick);
         // The icon sits a little high: the button's lip takes the bottom.
@@ -38,7 +38,7 @@ public static partial class MenuSceneBuilder
     }
 
     /// <summary>A wrapped label filling <paramref name="parent"/> inside the given margins.</summary>
-    private static RichTextLabel AddBody(Transform parent, string name, string text, float fontSize, Vector2 offsetMin, Vector2 offsetMax)
+    internal static RichTextLabel AddBody(Transform parent, string name, string text, float fontSize, Vector2 offsetMin, Vector2 offsetMax)
     {
         var label = AddLabel(parent, name, text, fontSize, Alignment.Center, InkColor);
         // The rounded face reads better in sentences than the script face.
@@ -54,7 +54,7 @@ public static partial class MenuSceneBuilder
     }
 
     /// <summary>A horizontal 0..1 slider: dark track, green fill and a knob.</summary>
-    private static Slider AddSlider(Transform parent, string name, MenuSprites sprites, Vector2 position, Vector2 size)
+    internal static Slider AddSlider(Transform parent, string name, MenuSprites sprites, Vector2 position, Vector2 size)
     {
         var track = AddImage(parent, name, sprites.SliderTrack, Centre, position, size, ImageType.Sliced);
         track.RaycastTarget = true;

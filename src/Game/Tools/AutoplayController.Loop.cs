@@ -79,6 +79,13 @@ public sealed partial class AutoplayController
                 // A message such as "no video ads available": read, then OK.
                 _hands.Press("Info", "OK Button");
                 break;
+            case UIType.Tutorial:
+                _hands.Press("Tutorial", "Close Tutorial");
+                break;
+            case UIType.RateGame:
+                // The bot has no opinion; it asks to be asked again tomorrow.
+                _hands.Press("RateGame", "Not Now Button");
+                break;
             case UIType.MainMenu:
                 AtMainMenu(ui);
                 break;

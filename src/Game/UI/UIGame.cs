@@ -32,6 +32,7 @@ public sealed partial class UIGame : UIScreen
     protected override void OnDisplay()
     {
         GameController.Instance?.IncrementGamePlayCounter();
+        (UIController.Instance?.UITutorial as UITutorial)?.DisplayTutorial();
         WorldController.Instance?.StartGame();
         UIController.Instance?.UIGameContinue?.GameContinueReset();
         OfferedButton?.SetActive(false);

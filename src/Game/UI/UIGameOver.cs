@@ -75,10 +75,7 @@ public sealed partial class UIGameOver : UIScreen
         var ads = AdController.Instance;
         ads?.CheckInternetConnectionAndRequest();
         AskMissionReward();
-        // The game has no rate-the-game screen yet, so every game over may try an interstitial and shows the banner.
-        ads?.HideBanner();
-        ads?.DisplayInterstitial();
-        ads?.DisplayBanner();
+        OfferRateGameOrAd(ads);
         MainMenuButton?.SetActive(false);
         // Holds the main-menu control back for a moment, so a tap meant for the run does not leave.
         if (GetComponent<Image>() is { } image)
@@ -98,6 +95,26 @@ public sealed partial class UIGameOver : UIScreen
         }
         (UIController.Instance?.UIConfirm as UIConfirm)?.MissionComplete();
         missions.ResetMissionCompleteDuringGameplay();
+    }
+
+    // After enough runs the rate request takes the interstitial's place (a mission question open over
+    // the screen still holds the request back); the banner returns whenever the request does not show.
+    private static void OfferRateGameOrAd(AdController? ads)
+    {
+        var rate = UIController.Instance?.UIRateGame as UIRateGame;
+        if (rate?.CanDisplay() != true)
+        {
+            ads?.HideBanner();
+            ads?.DisplayInterstitial();
+        }
+        else
+        {
+            UIController.Instance!.DisplayUIRateGame();
+        }
+        if (rate?.CanDisplay() != true)
+        {
+            ads?.DisplayBanner();
+        }
     }
 
     /// <summary>Puts the score first in the list of recent scores, keeping at most ten.</summary>
