@@ -13,6 +13,9 @@ public sealed partial class DesktopHost
     private XnaColor[] _capture = Array.Empty<XnaColor>();
     private RenderTarget2D? _offscreen;
 
+    /// <summary>Whether frames go through an offscreen texture because the window's surface has another size.</summary>
+    internal bool DrawsThroughTexture => _offscreen != null;
+
     /// <summary>The back buffer as RGBA bytes, rows top to bottom, alpha forced opaque.</summary>
     public byte[] CaptureRgba(out int width, out int height)
     {
@@ -42,16 +45,20 @@ public sealed partial class DesktopHost
         return rgba;
     }
 
-    // SDL's offscreen surface keeps the size the window was created with, so without a display each
-    // frame is drawn into a texture of the requested size instead; null draws straight to the window.
+    // SDL's offscreen surface keeps the size the window was created with, so without a display a frame of
+    // another size is drawn into a texture of the requested size instead; null draws straight to the window.
     private RenderTarget2D? OffscreenTarget()
     {
-        if (!DisplayEnvironment.IsOffscreen)
+        var parameters = GraphicsDevice.PresentationParameters;
+        var created = WindowCreationSize.CreatedSize;
+        if (!DisplayEnvironment.IsOffscreen
+            || (parameters.BackBufferWidth == created.X && parameters.BackBufferHeight == created.Y))
         {
+            _offscreen?.Dispose();
+            _offscreen = null;
             return null;
         }
 
-        var parameters = GraphicsDevice.PresentationParameters;
         if (_offscreen == null || _offscreen.Width != parameters.BackBufferWidth || _offscreen.Height != parameters.BackBufferHeight)
         {
             _offscreen?.Dispose();

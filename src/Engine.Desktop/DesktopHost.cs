@@ -44,6 +44,8 @@ public sealed partial class DesktopHost : Game
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.Reach,
         };
+        // Made at its size, so the first frame already fills the window.
+        WindowCreationSize.Install(Window, _graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;

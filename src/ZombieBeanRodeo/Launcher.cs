@@ -96,7 +96,9 @@ public static class Launcher
         }
 
         var stats = options.ReportPath != null ? new FrameStats() : null;
-        var sceneName = options.Scene ?? GameBootstrap.FirstScene;
+        // A recorded session starts in the game itself wherever it is played back, so its frames line up.
+        var sessionRun = options.RecordPath != null || options.ReplayPath != null;
+        var sceneName = options.Scene ?? (sessionRun ? GameBootstrap.GameSceneName : GameBootstrap.WindowFirstScene);
         var configured = true;
         EngineRuntime? started = null;
         var clock = Stopwatch.StartNew();
@@ -161,7 +163,7 @@ public static class Launcher
         var stats = options.ReportPath != null ? new FrameStats() : null;
         // Nothing is drawn without a window, so the draw list is not filled either.
         var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, CollectDraws = false }, stats);
-        var sceneName = options.Scene ?? GameBootstrap.FirstScene;
+        var sceneName = options.Scene ?? GameBootstrap.GameSceneName;
         if (!Configure(host.Runtime, options, sceneName, error))
         {
             return CommandLine.UsageError;

@@ -33,7 +33,7 @@ internal sealed class FullField : IDisposable
 
         // A closed loopback port: the benchmark never waits on an ad server.
         GameBootstrap.Configure(host.Runtime, new GameLaunchSettings(dataDir, "publish", Autoplay: true, stress, "http://127.0.0.1:9") { HoldFieldFull = true });
-        host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
+        host.Runtime.Scenes.LoadSceneNow(GameBootstrap.GameSceneName);
         var field = new FullField(host, dataDir);
         var full = host.StepUntil(() => field.IsFull(stress), MaxFrames);
         if (!full)

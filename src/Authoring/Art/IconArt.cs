@@ -29,6 +29,7 @@ public static class IconArt
             ("IconCheck", "check / done", Check),
             ("IconLock", "locked", Lock),
             ("IconStar", "star", Star),
+            ("IconStarWhite", "star in white, tinted by code (the rating stars)", WhiteStar),
             ("IconVideo", "watch a video (rewarded ad)", Video),
         ];
         foreach (var (name, what, draw) in icons)
@@ -199,9 +200,17 @@ public static class IconArt
 
     private static void Star(Painter p)
     {
-        using var star = Shapes.Star(128, 136, 112, 52, 5);
+        using var star = StarShape();
         p.Shape(star, Tone.Hex("#FFD23A"), 1.2f);
     }
+
+    private static void WhiteStar(Painter p)
+    {
+        using var star = StarShape();
+        p.Shape(star, Glyph, 1.2f);
+    }
+
+    private static SKPath StarShape() => Shapes.Star(128, 136, 112, 52, 5);
 
     private static void Video(Painter p)
     {

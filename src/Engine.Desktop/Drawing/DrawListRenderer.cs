@@ -1,10 +1,13 @@
 using System.Numerics;
+using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using ZombieBeanRodeo.Engine.Rendering;
-using Texture = ZombieBeanRodeo.Engine.Rendering.Texture;
 using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+using Texture = ZombieBeanRodeo.Engine.Rendering.Texture;
 
 namespace ZombieBeanRodeo.Engine.Desktop.Drawing;
 
@@ -13,7 +16,7 @@ namespace ZombieBeanRodeo.Engine.Desktop.Drawing;
 /// camera's world-to-screen transform, then the screen commands in pixels. Batches break only for
 /// clip changes and radial fills.
 /// </summary>
-internal sealed partial class DrawListRenderer : IDisposable
+internal sealed class DrawListRenderer : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
@@ -203,5 +206,192 @@ internal sealed partial class DrawListRenderer : IDisposable
         End();
         _clips.RemoveAt(_clips.Count - 1);
         Begin();
+    }
+
+    // The fan's rim: start, up to four corners, end; one triangle per consecutive pair.
+    private const int MaxRimPoints = 6;
+
+    private readonly BasicEffect _radialEffect;
+    private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(MaxRimPoints - 1) * 3];
+    private readonly Vector2[] _rim = new Vector2[MaxRimPoints];
+
+    /// <summary>The rim of a clockwise reveal from the top of the unit square, as points on its edge; returns how many.</summary>
+    internal static int RadialRim(float fillAmount, Span<Vector2> rim)
+    {
+        var end = Math.Clamp(fillAmount, 0f, 1f) * MathF.Tau;
+        var count = 0;
+        rim[count++] = EdgePoint(0f);
+        for (var corner = 1; corner <= 7; corner += 2)
+        {
+            // Corners sit at 45°, 135°, 225° and 315° clockwise from the top.
+            var angle = corner * MathF.PI / 4f;
+            if (angle < end)
+            {
+                rim[count++] = EdgePoint(angle);
+            }
+        }
+
+        rim[count++] = EdgePoint(end);
+        return count;
+    }
+
+    private static Vector2 EdgePoint(float clockwiseFromTop)
+    {
+        var direction = new Vector2(MathF.Sin(clockwiseFromTop), MathF.Cos(clockwiseFromTop));
+        var reach = 0.5f / Math.Max(Math.Abs(direction.X), Math.Abs(direction.Y));
+        return new Vector2(0.5f, 0.5f) + direction * reach;
+    }
+
+    private void DrawRadial(in DrawCommand command, in Matrix3x2 m)
+    {
+        if (command.FillAmount <= 0f)
+        {
+            return;
+        }
+
+        var sprite = command.Sprite;
+        var texture = sprite != null ? _textures.Get(sprite.Texture) : _textures.Get(Texture.White);
+        if (texture == null)
+        {
+            return;
+        }
+
+        var rimCount = RadialRim(command.FillAmount, _rim);
+        var color = ToPremultiplied(command.Color);
+        var center = Vertex(new Vector2(0.5f, 0.5f), m, command, color);
+        var n = 0;
+        for (var i = 0; i + 1 < rimCount; i++)
+        {
+            _fan[n++] = center;
+            _fan[n++] = Vertex(_rim[i], m, command, color);
+            _fan[n++] = Vertex(_rim[i + 1], m, command, color);
+        }
+
+        End();
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.SamplerStates[0] = SamplerState.LinearClamp;
+        _device.RasterizerState = _clips.Count > 0 ? _scissorOn : _scissorOff;
+        _radialEffect.Texture = texture;
+        _radialEffect.World = XnaMatrix.Identity;
+        _radialEffect.View = XnaMatrix.Identity;
+        _radialEffect.Projection = XnaMatrix.CreateOrthographicOffCenter(0f, _device.Viewport.Width, 0f, _height, 0f, 1f);
+        foreach (var pass in _radialEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _fan, 0, n / 3);
+        }
+
+        Begin();
+    }
+
+    private static VertexPositionColorTexture Vertex(Vector2 unit, in Matrix3x2 m, in DrawCommand command, Microsoft.Xna.Framework.Color color)
+    {
+        // Radial fills are drawn with a y-up projection, so the engine's pixels go in as they are.
+        var at = Vector2.Transform(unit, m);
+        var uv = TextureCoordinate(unit, command);
+        return new VertexPositionColorTexture(new XnaVector3(at.X, at.Y, 0f), color, uv);
+    }
+
+    private static XnaVector2 TextureCoordinate(Vector2 unit, in DrawCommand command)
+    {
+        if (command.Sprite is not { } sprite)
+        {
+            return new XnaVector2(0.5f, 0.5f);
+        }
+
+        var u = command.FlipX ? 1f - unit.X : unit.X;
+        var v = command.FlipY ? 1f - unit.Y : unit.Y;
+        var uvRect = command.UvRect.Width > 0f && command.UvRect.Height > 0f ? command.UvRect : new System.Drawing.RectangleF(0f, 0f, 1f, 1f);
+        var rect = sprite.Rect;
+        var x = rect.X + (uvRect.X + u * uvRect.Width) * rect.Width;
+        var y = rect.Y + (uvRect.Y + v * uvRect.Height) * rect.Height;
+        return new XnaVector2(x / sprite.Texture.Width, (sprite.Texture.Height - y) / sprite.Texture.Height);
+    }
+
+    private readonly FontLibrary? _fonts;
+    private bool _missingFontsLogged;
+
+    /// <summary>How far the second pass of a faked bold run is shifted, in pixels.</summary>
+    internal static float FakeBoldOffset(float size) => Math.Max(1f, size / 24f);
+
+    // Text commands map the label's local pixels (runs' positions, y up) to the target.
+    private void DrawText(in DrawCommand command, in Matrix3x2 m)
+    {
+        if (command.Text is not { } layout || layout.Runs.Count == 0)
+        {
+            return;
+        }
+
+        if (_fonts == null)
+        {
+            if (!_missingFontsLogged)
+            {
+                _missingFontsLogged = true;
+                EngineLog.Warning("No font is loaded; text is drawn as blocks.");
+            }
+
+            DrawTextBlocks(layout, command.Color, m);
+            return;
+        }
+
+        var scale = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var rotation = MathF.Atan2(-m.M12, m.M11);
+        var runs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(layout.Runs);
+        for (var i = 0; i < runs.Length; i++)
+        {
+            ref readonly var run = ref runs[i];
+            if (run.Length <= 0 || run.Size * scale < 0.5f)
+            {
+                continue;
+            }
+
+            var color = run.Color * command.Color;
+            if (color.A <= 0f)
+            {
+                continue;
+            }
+
+            var at = Vector2.Transform(run.Position, m);
+            var position = new XnaVector2(at.X, _height - at.Y);
+            var size = run.Size * scale;
+            var font = _fonts.Get(size, run.Bold);
+            var text = new StringSegment(run.Source, run.Start, run.Length);
+            var tint = ToPremultiplied(color);
+            font.DrawText(_batch, text, position, tint, rotation);
+            if (run.Bold && _fonts.FakesBold)
+            {
+                var offset = FakeBoldOffset(size);
+                position += new XnaVector2(MathF.Cos(rotation) * offset, MathF.Sin(rotation) * offset);
+                font.DrawText(_batch, text, position, tint, rotation);
+            }
+        }
+    }
+
+    // Without any font, a block per letter still shows where text is, how long it is and its colour.
+    private void DrawTextBlocks(TextLayout layout, Color tint, in Matrix3x2 m)
+    {
+        if (_textures.Get(Texture.White) is not { } white)
+        {
+            return;
+        }
+
+        var scale = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        foreach (var run in layout.Runs)
+        {
+            var color = ToPremultiplied(run.Color * tint);
+            var size = run.Size * scale;
+            var at = Vector2.Transform(run.Position, m);
+            var advance = size * (run.Bold ? 0.6f : 0.55f);
+            var block = new XnaVector2(advance * 0.8f, size * 0.7f);
+            for (var i = 0; i < run.Length; i++)
+            {
+                if (!char.IsWhiteSpace(run.Source[run.Start + i]))
+                {
+                    var position = new XnaVector2(at.X + (i * advance), _height - at.Y + (size * 0.2f));
+                    _batch.Draw(white, position, null, color, 0f, XnaVector2.Zero, block, Microsoft.Xna.Framework.Graphics.SpriteEffects.None, 0f);
+                }
+            }
+        }
     }
 }

@@ -7,6 +7,7 @@ namespace ZombieBeanRodeo.Engine;
 public sealed class SceneManager
 {
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action> _preparations = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
     private readonly EngineRuntime _runtime;
     private string? _pendingLoad;
@@ -38,6 +39,17 @@ public sealed class SceneManager
     /// <summary>Registers how to build the scene <paramref name="name"/>.</summary>
     public void Register(string name, Action<Scene> build) => _builders[name] = build;
 
+    /// <summary>
+    /// Registers work that a background load of <paramref name="name"/> runs off the frame loop before the
+    /// scene is built, such as reading its files. It must not touch scene objects; the build still runs on
+    /// the main thread when the load is allowed to finish.
+    /// </summary>
+    public void RegisterPreparation(string name, Action prepare)
+    {
+        EnsureRegistered(name);
+        _preparations[name] = prepare;
+    }
+
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <summary>Replaces the active scene by <paramref name="name"/> at the start of the next frame.</summary>
@@ -54,7 +66,8 @@ public sealed class SceneManager
     public SceneLoadOperation LoadSceneAsync(string name)
     {
         EnsureRegistered(name);
-        _pendingAsync = new SceneLoadOperation(name);
+        var preparation = _preparations.TryGetValue(name, out var prepare) ? Task.Run(prepare) : null;
+        _pendingAsync = new SceneLoadOperation(name, preparation);
         return _pendingAsync;
     }
 
@@ -80,9 +93,9 @@ public sealed class SceneManager
             return;
         }
 
-        if (op.Progress < 0.9f)
+        if (op.Progress < SceneLoadOperation.HeldProgress)
         {
-            op.Progress = Math.Min(0.9f, op.Progress + 0.3f);
+            op.Advance();
         }
         else if (op.AllowSceneActivation)
         {

@@ -1,6 +1,8 @@
 using ZombieBeanRodeo.Engine.Audio;
 using ZombieBeanRodeo.Game.Core;
 using ZombieBeanRodeo.Game.Diagnostics;
+using ZombieBeanRodeo.Game.Extensions;
+using ZombieBeanRodeo.Game.UI;
 
 namespace ZombieBeanRodeo.Game.Audio;
 
@@ -115,4 +117,189 @@ public sealed partial class AudioController : Component
             _backgroundMusicAudioSourceList.Add(source);
         }
     }
+
+    /// <summary>Plays the catalogue entry of an effect once, unless the age gate is the active screen.</summary>
+    public void PlaySoundEffect(SoundEffectType soundEffectType)
+    {
+        // A type without an entry was reported when the table loaded.
+        if (!IsPrivacyActive() && Catalogue is { } catalogue && catalogue.SoundEffectDictionary.TryGetValue(soundEffectType, out var entry))
+        {
+            PlayOneShotSoundEffect(entry);
+        }
+    }
+
+    /// <summary>One play of an entry on the first free pool source; dropped right after a scene load or when ten already sound.</summary>
+    public void PlayOneShotSoundEffect(SoundEffectData soundEffectData)
+    {
+        if (Time.TimeSinceSceneLoad < _waitTimeSinceSceneLoad || soundEffectData.AudioClip is not { } clip)
+        {
+            return;
+        }
+
+        foreach (var source in _soundEffectsAudioSourceList)
+        {
+            if (!source.IsPlaying)
+            {
+                PlayOn(source, soundEffectData, clip);
+                return;
+            }
+        }
+
+        if (_soundEffectsAudioSourceList.Count < MaxSoundEffectSources)
+        {
+            var source = SceneObject.AddComponent<AudioSource>();
+            source.PlayOnAwake = false;
+            source.RolloffMode = AudioRolloffMode.Linear;
+            PlayOn(source, soundEffectData, clip);
+            _soundEffectsAudioSourceList.Add(source);
+        }
+    }
+
+    private static void PlayOn(AudioSource source, SoundEffectData data, AudioClip clip)
+    {
+        source.Volume = data.Volume;
+        source.Pitch = RandomPitch(data.PitchRange);
+        source.OutputAudioMixerGroup = data.AudioMixerGroup;
+        source.PlayOneShot(clip);
+    }
+
+    // Both ends of the range can come up.
+    private static float RandomPitch(Vector2 pitchRange) =>
+        pitchRange.X + (pitchRange.Y - pitchRange.X) * RandomExtension.RandomFloat01();
+
+    /// <summary>Starts a track unless it is already playing, and makes it the current one.</summary>
+    public void PlayBackgroundMusic(BackgroundMusicType backgroundMusicType)
+    {
+        if (MusicSource(backgroundMusicType) is not { } source || source.IsPlaying)
+        {
+            return;
+        }
+        _playingBackgroundMusicIndex = (int)backgroundMusicType;
+        source.Play();
+        _currentBackgroundMusicType = backgroundMusicType;
+    }
+
+    /// <summary>Stops every other track and starts this one unless it is already playing.</summary>
+    public void PlayBackgroundMusicAndStopOthers(BackgroundMusicType backgroundMusicType)
+    {
+        StopAllBackgroundMusicExcept(backgroundMusicType);
+        if (MusicSource(backgroundMusicType) is not { } source || source.IsPlaying)
+        {
+            return;
+        }
+        _playingBackgroundMusicIndex = (int)backgroundMusicType;
+        source.Play();
+    }
+
+    /// <summary>Stops one track; the playlist position goes back to the first track.</summary>
+    public void StopBackgroundMusic(BackgroundMusicType backgroundMusicType)
+    {
+        MusicSource(backgroundMusicType)?.Stop();
+        _playingBackgroundMusicIndex = 0;
+    }
+
+    /// <summary>Stops every track; the playlist position goes back to the first track.</summary>
+    public void StopAllBackgroundMusic()
+    {
+        foreach (var source in _backgroundMusicAudioSourceList)
+        {
+            if (source.IsPlaying)
+            {
+                source.Stop();
+            }
+        }
+        _playingBackgroundMusicIndex = 0;
+    }
+
+    /// <summary>Stops every playing track but the given one.</summary>
+    public void StopAllBackgroundMusicExcept(BackgroundMusicType backgroundMusicType)
+    {
+        for (var i = 0; i < _backgroundMusicAudioSourceList.Count; i++)
+        {
+            var source = _backgroundMusicAudioSourceList[i];
+            if (i != (int)backgroundMusicType && source.IsPlaying)
+            {
+                source.Stop();
+            }
+        }
+    }
+
+    /// <summary>Whether the track at the playlist position is playing.</summary>
+    public bool IsBackgroundMusicPlaying() =>
+        _playingBackgroundMusicIndex < _backgroundMusicAudioSourceList.Count
+        && _backgroundMusicAudioSourceList[_playingBackgroundMusicIndex].IsPlaying;
+
+    // The sources do not loop, so a finished track hands over to the next one in the following frame.
+    private void AdvancePlaylist()
+    {
+        if (_backgroundMusicAudioSourceList.Count == 0 || IsPrivacyActive() || IsBackgroundMusicPlaying())
+        {
+            return;
+        }
+        if (_playingBackgroundMusicIndex + 1 < _backgroundMusicAudioSourceList.Count)
+        {
+            PlayBackgroundMusic((BackgroundMusicType)(_playingBackgroundMusicIndex + 1));
+        }
+        else
+        {
+            _playingBackgroundMusicIndex = 0;
+            PlayBackgroundMusic(BackgroundMusicType.BackgroundMusic1);
+        }
+    }
+
+    private AudioSource? MusicSource(BackgroundMusicType backgroundMusicType)
+    {
+        var index = (int)backgroundMusicType;
+        return index >= 0 && index < _backgroundMusicAudioSourceList.Count ? _backgroundMusicAudioSourceList[index] : null;
+    }
+
+    // While the age gate is the active screen, no effect plays and the playlist holds still.
+    private static bool IsPrivacyActive() => UIController.Instance?.ActiveUI == UIController.UIType.Privacy;
+
+    // The quietest level the mapping gives: 20·log10(0.0001) = -80 dB.
+    private const float SilentVolume = 0.0001f;
+
+    /// <summary>Sets the music channel from a 0..1 volume.</summary>
+    public void SetBackgroundMusicVolume(float volume) => SetMixerVolume(BackgroundMusicVolumeParameter, volume);
+
+    /// <summary>Sets the effects channel from a 0..1 volume.</summary>
+    public void SetSoundEffectsVolume(float volume) => SetMixerVolume(SoundEffectsVolumeParameter, volume);
+
+    /// <summary>Silences both channels; the music keeps running.</summary>
+    public void StopAudio()
+    {
+        SetBackgroundMusicVolume(0f);
+        SetSoundEffectsVolume(0f);
+    }
+
+    /// <summary>Both channels back to the player's settings: the switches with the icon layout, else the stored volumes.</summary>
+    public void SetAudioToNormalValue()
+    {
+        if (SaveGameController.Instance?.SaveGameData is not { } record)
+        {
+            return;
+        }
+        // Without an options screen the sliders are the layout: they are its default.
+        if (UIController.Instance?.UIOptions is UIOptions { CurrentUIOptions: UIOptions.UIOptionsType.Image })
+        {
+            SetBackgroundMusicVolume(record.BackgroundMusicEnabled ? 1f : 0f);
+            SetSoundEffectsVolume(record.SoundEffectsEnabled ? 1f : 0f);
+            return;
+        }
+        SetBackgroundMusicVolume(record.BackgroundMusicVolume);
+        SetSoundEffectsVolume(record.SoundEffectsVolume);
+    }
+
+    /// <summary>The level in decibels for a 0..1 volume: the volume raised to the power e, then 20·log10.</summary>
+    public static float VolumeToDecibels(float volume)
+    {
+        var x = (float)Math.Pow(volume, Math.E);
+        if (x <= 0f)
+        {
+            x = SilentVolume;
+        }
+        return 20f * MathF.Log10(x);
+    }
+
+    private void SetMixerVolume(string parameter, float volume) => _audioMixer?.SetFloat(parameter, VolumeToDecibels(volume));
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using ZombieBeanRodeo.Engine.Platform;
 using ZombieBeanRodeo.Game.Diagnostics;
@@ -16,9 +17,40 @@ public static class CatalogueFile
     // One texture per file for the whole run: the screens share their art, and a bad file is reported once.
     private static readonly Dictionary<string, Texture?> Textures = new(StringComparer.Ordinal);
 
+    // Pictures read ahead by a background load, taken over by the first read on the main thread.
+    private static readonly ConcurrentDictionary<string, Texture> Preloaded = new(StringComparer.Ordinal);
+
     static CatalogueFile()
     {
         InstanceRegistry.Register(Textures.Clear);
+        InstanceRegistry.Register(Preloaded.Clear);
+    }
+
+    /// <summary>
+    /// Reads every picture under content/sprites ahead of the scene that draws them; safe off the main
+    /// thread. A file that cannot be read is skipped here and reported when the scene asks for it.
+    /// </summary>
+    public static void PreloadSprites()
+    {
+        var root = ContentFolder.Root;
+        var folder = Path.Combine(root, SpritesFolder);
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+        foreach (var file in Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))
+        {
+            var relativePath = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');
+            try
+            {
+                var bytes = ContentFolder.ReadFile(folder, relativePath);
+                Preloaded.TryAdd(root + "|" + relativePath, Texture.FromPngBytes(bytes, Path.GetFileNameWithoutExtension(relativePath)));
+            }
+            catch (Exception exception) when (exception is ContentFileException or IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                // Left for the main thread's read, which logs it once.
+            }
+        }
     }
 
     /// <summary>The path of a designer table in the content folder.</summary>
@@ -101,6 +133,11 @@ public static class CatalogueFile
         if (Textures.TryGetValue(key, out var known))
         {
             return known;
+        }
+        if (Preloaded.TryRemove(key, out var preloaded))
+        {
+            Textures[key] = preloaded;
+            return preloaded;
         }
         Texture? texture = null;
         try

@@ -17,10 +17,10 @@ public static class AdSceneBuilder
     /// <summary>The game's ids in the stand-in ad network.</summary>
     public const string AppId = "zombie-bean-rodeo-desktop";
 
-    private static readonly Vector2 RewardButtonSize = new(300f, 100f);
+    private static readonly Vector2 RewardButtonSize = new(260f, 90f);
 
-    /// <summary>Left of the cowboy, mirroring the play button on his right.</summary>
-    private static readonly Vector2 RewardButtonPosition = new(-330f, -60f);
+    /// <summary>The free top-left corner, clear of the logo; left of the cowboy is the tips card's place.</summary>
+    private static readonly Vector2 RewardButtonPosition = new(-410f, 285f);
 
     public static AdController Build(UISceneReferences ui, MenuSceneReferences menus)
     {

@@ -8,8 +8,14 @@ namespace ZombieBeanRodeo.Game.Scenes;
 /// <summary>Connects a fresh runtime to the game: services, scenes and the report facts.</summary>
 public static class GameBootstrap
 {
-    /// <summary>The scene a launch starts in.</summary>
-    public const string FirstScene = "Game";
+    /// <summary>The game itself: menus, runs and every screen.</summary>
+    public const string GameSceneName = LoadSceneController.GameSceneName;
+
+    /// <summary>
+    /// The scene a launch in a window starts in: the logo, while "Game" loads. A headless launch shows
+    /// nothing, so it starts in <see cref="GameSceneName"/> at once.
+    /// </summary>
+    public const string WindowFirstScene = StartupScene.Name;
 
     /// <summary>
     /// Installs the desktop platform with the chosen data folder and registers the game's scenes.
@@ -26,7 +32,10 @@ public static class GameBootstrap
 
         runtime.Platform = platform;
         runtime.SetService<IAdsSdk>(new StandInAdsSdk(new AdsSdkSettings { ServerURL = settings.AdServer ?? Monetisation.GameAdServer.DefaultURL }));
-        runtime.Scenes.Register(FirstScene, scene => GameScene.Build(scene, settings));
+        runtime.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, settings));
+        // Reading the pictures is most of the build; the logo shows meanwhile.
+        runtime.Scenes.RegisterPreparation(GameSceneName, CatalogueFile.PreloadSprites);
+        runtime.Scenes.Register(WindowFirstScene, scene => StartupScene.Build(scene));
         runtime.Scenes.Register(MissionScreenPreview.SceneName, scene =>
         {
             // A look at the screen, never a change to the player's own progress: a throwaway save unless a folder is given.

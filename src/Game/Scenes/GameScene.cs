@@ -49,6 +49,11 @@ public static class GameScene
         // A lost run offers to continue for a video first, as the phones' game does.
         world.World.OfferContinueOnLoss = true;
         ShopSceneBuilder.BuildScreens(ui);
+        // Overlays that the dialogs may open over, so they draw below them.
+        var rateGame = RateGameSceneBuilder.Build(ui.Canvas, ui.Controller, game);
+        rateGame.Transform.SetSiblingIndex(menus.Confirm.Transform.GetSiblingIndex());
+        var tutorial = TutorialSceneBuilder.Build(ui.Canvas, ui.Controller, Input.Actions.Bindings);
+        tutorial.Transform.SetSiblingIndex(menus.Confirm.Transform.GetSiblingIndex());
         var player = PlayerSceneBuilder.Build(null, ui.Controls, world.FartContainer, world.BombContainer);
         world.World.Player = player.Player.SceneObject;
         player.Player.TakesDamage = !settings.HoldFieldFull;

@@ -46,7 +46,7 @@ public sealed class AutoplayHands
 
     public bool Attack() => Do("attack");
 
-    /// <summary>Presses the control named <paramref name="button"/> on the screen <paramref name="screen"/> (GameOver, Confirm or MainMenu).</summary>
+    /// <summary>Presses the control named <paramref name="button"/> on the screen <paramref name="screen"/> (GameOver, Confirm, MainMenu, Tutorial, RateGame...).</summary>
     public bool Press(string screen, string button) => Do($"press|{screen}|{button}");
 
     public bool Hide() => Do("hide");
@@ -139,6 +139,8 @@ public sealed class AutoplayHands
         "MainMenu" => UIController.Instance?.UIMainMenu,
         "GameContinue" => UIController.Instance?.UIGameContinue,
         "Info" => UIController.Instance?.UIInfo,
+        "Tutorial" => UIController.Instance?.UITutorial,
+        "RateGame" => UIController.Instance?.UIRateGame,
         _ => null,
     };
 

@@ -1,6 +1,7 @@
 using ZombieBeanRodeo.Engine.UI;
 using ZombieBeanRodeo.Game.Audio;
 using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Diagnostics;
 using ZombieBeanRodeo.Game.Extensions;
 using ZombieBeanRodeo.Game.Missions;
 using ZombieBeanRodeo.Game.Monetisation;
@@ -11,7 +12,7 @@ namespace ZombieBeanRodeo.Game.UI;
 /// Ends a run: settles the score (high score, the last ten scores, the fairness value), shows the
 /// summary sentence, asks about a mission reward won in the run and keeps the game paused until the player leaves.
 /// </summary>
-public sealed partial class UIGameOver : UIScreen
+public sealed class UIGameOver : UIScreen
 {
     /// <summary>How many recent scores the save record keeps.</summary>
     public const int GameOverScoreListLength = 10;
@@ -75,10 +76,7 @@ public sealed partial class UIGameOver : UIScreen
         var ads = AdController.Instance;
         ads?.CheckInternetConnectionAndRequest();
         AskMissionReward();
-        // The game has no rate-the-game screen yet, so every game over may try an interstitial and shows the banner.
-        ads?.HideBanner();
-        ads?.DisplayInterstitial();
-        ads?.DisplayBanner();
+        OfferRateGameOrAd(ads);
         MainMenuButton?.SetActive(false);
         // Holds the main-menu control back for a moment, so a tap meant for the run does not leave.
         if (GetComponent<Image>() is { } image)
@@ -100,6 +98,26 @@ public sealed partial class UIGameOver : UIScreen
         missions.ResetMissionCompleteDuringGameplay();
     }
 
+    // After enough runs the rate request takes the interstitial's place (a mission question open over
+    // the screen still holds the request back); the banner returns whenever the request does not show.
+    private static void OfferRateGameOrAd(AdController? ads)
+    {
+        var rate = UIController.Instance?.UIRateGame as UIRateGame;
+        if (rate?.CanDisplay() != true)
+        {
+            ads?.HideBanner();
+            ads?.DisplayInterstitial();
+        }
+        else
+        {
+            UIController.Instance!.DisplayUIRateGame();
+        }
+        if (rate?.CanDisplay() != true)
+        {
+            ads?.DisplayBanner();
+        }
+    }
+
     /// <summary>Puts the score first in the list of recent scores, keeping at most ten.</summary>
     public static void RecordScore(List<int> gameOverScoreList, int score)
     {
@@ -109,4 +127,48 @@ public sealed partial class UIGameOver : UIScreen
             gameOverScoreList.RemoveAtEnd();
         }
     }
+
+    /// <summary>Writes the summary sentence from the record's score and high score.</summary>
+    public void SetScoreText()
+    {
+        if (SaveGameController.Instance is not { } save)
+        {
+            return;
+        }
+        var record = save.SaveGameData;
+        // One line that names the run; a bare number or an empty best phrase tells a reader nothing.
+        Debug.Log($"Game over: score {Number(record.Score)}, high score {Number(record.HighScore)}.");
+        if (ScoreText is not null)
+        {
+            ScoreText.Text = Summary(record.Score, record.HighScore);
+        }
+    }
+
+    /// <summary>The summary sentence for a score and a high score.</summary>
+    public static string Summary(int score, int highScore)
+    {
+        if (score == 0 && highScore == 0)
+        {
+            return "That was a wild ride partner! You didn't managed to take down any zombie beans and you still don't have a highscore! Keep trying partner!";
+        }
+        return "That was a wild, wild ride partner! You managed to take down " + ScorePhrase(score)
+            + " The best run you've ever done was " + BestPhrase(highScore);
+    }
+
+    private static string ScorePhrase(int score) => score switch
+    {
+        1 => Number(score) + " zombie bean!",
+        > 1 => Number(score) + " zombie beans!",
+        _ => "no zombie beans!",
+    };
+
+    private static string BestPhrase(int highScore) => highScore switch
+    {
+        1 => Number(highScore) + " zombie bean.",
+        > 1 => Number(highScore) + " zombie beans!",
+        _ => "",
+    };
+
+    private static string Number(int number) =>
+        GameController.Instance?.NumberToStringCommaNumber(number) ?? string.Format("{0:n0}", number);
 }

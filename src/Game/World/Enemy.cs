@@ -1,4 +1,6 @@
 using ZombieBeanRodeo.Game.Core;
+using ZombieBeanRodeo.Game.Extensions;
+using ZombieBeanRodeo.Game.Missions;
 
 namespace ZombieBeanRodeo.Game.World;
 
@@ -6,7 +8,7 @@ namespace ZombieBeanRodeo.Game.World;
 /// A zombie bean: grows in, then walks straight at the player; touching the player knocks it back for a
 /// second. A blast damages and throws it, a flying item destroys it; a bean that reaches the water drowns.
 /// </summary>
-public sealed partial class Enemy : Component
+public sealed class Enemy : Component
 {
     /// <summary>The three kinds of bean.</summary>
     public enum EnemyType
@@ -199,5 +201,183 @@ public sealed partial class Enemy : Component
             EnemyType.Hard => sprites?.ZombieWithBrainSprite,
             _ => sprites?.ZombieSprite,
         };
+    }
+
+    private const float BlastDamage = 5f;
+    private static readonly Vector3 OutOfSight = new(1000f, 1000f, 0f);
+
+    /// <summary>The blast's reaction: the bean flies, takes 5 damage and counts as detonated.</summary>
+    public void Explode()
+    {
+        _explodedTimer = _explodedDuration;
+        Exploded = true;
+        TakeDamage(BlastDamage);
+        // Counted after the damage, so the fatal blast counts too.
+        if (MissionController.Instance is { } missions)
+        {
+            missions.UpdateMissionGroupCounter(missions.EnemiesDetonatedMissionTypeGroupList, 1, MissionController.MissionCounterType.AddToCounter);
+        }
+    }
+
+    /// <summary>Death by damage or by a flying item: a coin, a point, a destroyed bean for the missions, back to the pool.</summary>
+    public void Destroy()
+    {
+        if (GetComponent<SpriteRenderer>() is { } look)
+        {
+            WorldEffects.Instance?.PlayKnockOut(look);
+        }
+        WorldController.Instance?.SpawnCoin(Transform.Position);
+        LeavePlay();
+    }
+
+    /// <summary>Death at the outer boundary: the bean finishes any grow-in, shrinks away, then drowns.</summary>
+    public void ShrinkAndDestroy()
+    {
+        EngineRuntime.Current.Tweens.Complete(SceneObject);
+        // Completing a shrink already under way drowned the bean: a second shrink would score it again.
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        WorldEffects.Instance?.PlaySplash(Transform.Position);
+        Transform.TweenScale(Vector3.Zero, ShrinkDuration).OnComplete(WaterDestroy);
+    }
+
+    /// <summary>Drowning: a point and a destroyed bean for the missions, back to the pool, without a coin.</summary>
+    public void WaterDestroy() => LeavePlay();
+
+    private void LeavePlay()
+    {
+        GameController.Instance?.AddScore(1, 0.1f);
+        if (MissionController.Instance is { } missions)
+        {
+            missions.UpdateMissionGroupCounter(missions.EnemiesDestroyedMissionTypeGroupList, 1, MissionController.MissionCounterType.AddToCounter);
+        }
+        Transform.Position = OutOfSight;
+        WorldController.Instance?.EnemyObjectList.Remove(SceneObject);
+        PoolController.Instance?.ReturnPooledObject(PoolController.PoolType.Enemy, SceneObject);
+    }
+
+    private const float FlightSlowdown = 0.5f;
+    private const float FlightRestSpeed = 0.05f;
+    private const float KnockBackSpeedFactor = 0.2f;
+    private const float WobbleSpeed = 8f;
+    private const float WobbleDegrees = 4.5f;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        var world = WorldController.Instance;
+        if (world is not { GamePlaying: true })
+        {
+            return;
+        }
+        var dt = Time.DeltaTime;
+        UpdateFlight(dt);
+        switch (_playerAIStateType)
+        {
+            case PlayerAIStateType.KnockedBack:
+                _knockBackTimeCounter += dt;
+                Transform.Position += _knockBackPosition * dt * KnockBackSpeedFactor;
+                if (_knockBackTimeCounter >= _knockBackTime)
+                {
+                    _knockBackTimeCounter = 0f;
+                    _playerAIStateType = PlayerAIStateType.Follow;
+                }
+                break;
+            case PlayerAIStateType.Follow when world.Player is not null:
+                Follow(world.Player.Transform.Position, dt);
+                break;
+        }
+        Transform.Rotation = WorldMath.ZRotation(WorldMath.PingPong(Time.ElapsedTime * WobbleSpeed, WobbleDegrees));
+        if (_shadowTransform is not null)
+        {
+            _shadowTransform.Rotation = Quaternion.Identity;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (IsPlayer(other))
+        {
+            Audio.AudioController.Instance?.PlaySoundEffect(Audio.AudioController.SoundEffectType.ZombieGargles);
+            var position = Transform.Position;
+            var player = WorldController.Instance!.Player!.Transform.Position;
+            _knockBackPosition = new Vector3(position.X + (2f * (position.X - player.X)), position.Y + (2f * (position.Y - player.Y)), 0f);
+            _playerAIStateType = PlayerAIStateType.KnockedBack;
+        }
+        else if (other.GetComponent<EnemyOuterBound>() is not null)
+        {
+            ShrinkAndDestroy();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerStay2D(Collider2D other) => HitByItem(other);
+
+    /// <inheritdoc />
+    protected override void OnCollisionEnter2D(Collision2D collision) => HitByItem(collision.Collider);
+
+    private void HitByItem(Collider2D other)
+    {
+        if (other.GetComponent<Item>() is { Exploded: true } item && item.SceneObject.ActiveInHierarchy)
+        {
+            Destroy();
+            item.ReturnToPool();
+        }
+    }
+
+    private void UpdateFlight(float dt)
+    {
+        if (_rigidbody2D is not null && Exploded && _rigidbody2D.Velocity != Vector2.Zero)
+        {
+            var velocity = _rigidbody2D.Velocity;
+            var x = WorldMath.SlowDown(velocity.X, FlightSlowdown * dt);
+            var y = WorldMath.SlowDown(velocity.Y, FlightSlowdown * dt);
+            if (MathF.Abs(y) <= FlightRestSpeed)
+            {
+                _rigidbody2D.Velocity = Vector2.Zero;
+                Exploded = false;
+            }
+            else
+            {
+                _rigidbody2D.Velocity = new Vector2(x, y);
+            }
+        }
+        _explodedTimer -= dt;
+        if (_explodedTimer <= 0f && Exploded)
+        {
+            if (_rigidbody2D is not null)
+            {
+                _rigidbody2D.Velocity = Vector2.Zero;
+            }
+            Exploded = false;
+        }
+    }
+
+    private void Follow(Vector3 playerPosition, float dt)
+    {
+        var direction = (playerPosition - Transform.Position).NormalizedOrZero();
+        var faceLeft = direction.X <= 0f;
+        if (_spriteRenderer is not null)
+        {
+            _spriteRenderer.FlipX = faceLeft;
+        }
+        if (faceLeft)
+        {
+            ShadowFlipper?.FlipShadow();
+        }
+        else
+        {
+            ShadowFlipper?.NoFlipShadow();
+        }
+        Transform.Position += direction * _movementSpeed * dt;
+    }
+
+    private static bool IsPlayer(Collider2D other)
+    {
+        var player = WorldController.Instance?.Player;
+        return player is not null && (other.SceneObject == player || other.AttachedRigidBody?.SceneObject == player);
     }
 }

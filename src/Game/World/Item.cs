@@ -7,7 +7,7 @@ namespace ZombieBeanRodeo.Game.World;
 /// A barrel or a cactus on the field: a frozen body at rest (cacti hurt the player), sent flying by a blast;
 /// a flying item knocks out any bean it touches. When the flight ends off the field it goes back to its pool.
 /// </summary>
-public sealed partial class Item : Component
+public sealed class Item : Component
 {
     /// <summary>The kinds of item.</summary>
     public enum ItemType
@@ -148,5 +148,63 @@ public sealed partial class Item : Component
             ItemType.CactusRound => (sprites?.CactusRound, 1.2f, new(1.65f, 2f), new(0.02f, -0.02f), 1.2f, 8f),
             _ => (sprites?.BarrelOpen, 1f, new(1.95f, 2.35f), new(0.05f, 0.01f), 1.5f, 10f),
         };
+    }
+
+    private const float FlightSlowdown = 0.5f;
+    private const float FlightRestSpeed = 0.05f;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (WorldController.Instance is not { GamePlaying: true })
+        {
+            return;
+        }
+        var dt = Time.DeltaTime;
+        if (_rigidbody2D is not null && Exploded && _rigidbody2D.Velocity != Vector2.Zero)
+        {
+            var velocity = _rigidbody2D.Velocity;
+            var x = WorldMath.SlowDown(velocity.X, FlightSlowdown * dt);
+            if (MathF.Abs(x) <= FlightRestSpeed)
+            {
+                Land();
+            }
+            else
+            {
+                _rigidbody2D.Velocity = velocity with { X = x };
+            }
+        }
+        Transform.Rotation = Quaternion.Identity;
+        _explodedTimer -= dt;
+        if (_explodedTimer <= 0f && Exploded)
+        {
+            Land();
+        }
+    }
+
+    /// <summary>Stops the flight: frozen where it is, then settled.</summary>
+    private void Land()
+    {
+        if (_rigidbody2D is not null)
+        {
+            _rigidbody2D.Velocity = Vector2.Zero;
+            _rigidbody2D.Constraints = RigidbodyConstraints2D.FreezeAll;
+        }
+        Settle();
+    }
+
+    private void Settle()
+    {
+        Exploded = false;
+        if (OutsideWorld())
+        {
+            ReturnToPool();
+            return;
+        }
+        Transform.Rotation = Quaternion.Identity;
+        if (_spriteRenderer is not null)
+        {
+            _spriteRenderer.SortingOrder = WorldMath.SortingOrderForHeight(Transform.Position.Y);
+        }
     }
 }

@@ -107,4 +107,19 @@ public class HostBehaviourTests(DesktopHostFixture window)
         Assert.InRange(metrics.MeasureWidth("ab", 40f, false) / metrics.MeasureWidth("ab", 20f, false), 1.8f, 2.2f);
         Assert.InRange(metrics.Ascent(20f), 10f, 20f);
     }
+
+    [Fact]
+    public void TheWindowIsMadeAtItsSizeSoTheFirstFrameFillsItsOwnSurface()
+    {
+        // Made at MonoGame's 800x480 and resized later, the surface would be bigger than the 320x240
+        // picture and the frame would have to be drawn through a texture instead.
+        Assert.Equal((DesktopHostFixture.Width, DesktopHostFixture.Height),
+            (Hosting.WindowCreationSize.CreatedSize.X, Hosting.WindowCreationSize.CreatedSize.Y));
+        var picture = window.Render(_ => SceneKit.Camera().BackgroundColor = new Color(0f, 1f, 0f, 1f), frames: 1);
+        Assert.False(window.Host.DrawsThroughTexture);
+        foreach (var (x, y) in new[] { (0, 0), (319, 0), (0, 239), (319, 239), (160, 120) })
+        {
+            Assert.Equal((0, 255, 0), picture.At(x, y));
+        }
+    }
 }

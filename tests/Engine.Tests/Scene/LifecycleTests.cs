@@ -143,6 +143,36 @@ public class LifecycleTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void AsyncLoadWaitsBelowNinetyPercentForItsPreparation(bool preparationFails)
+    {
+        var host = new HeadlessHost();
+        using var gate = new ManualResetEventSlim();
+        host.Runtime.Scenes.Register("Next", _ => new SceneObject("built"));
+        host.Runtime.Scenes.RegisterPreparation("Next", () =>
+        {
+            gate.Wait();
+            if (preparationFails)
+            {
+                throw new IOException("disk gone");
+            }
+        });
+        var op = host.Runtime.Scenes.LoadSceneAsync("Next");
+        op.AllowSceneActivation = true;
+        host.Step(120);
+        Assert.InRange(op.Progress, 0.01f, 0.85f);
+        Assert.Null(SceneObject.Find("built"));
+
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => !op.IsPreparing, TimeSpan.FromSeconds(10)));
+        Assert.True(host.StepUntil(() => op.IsDone, 10));
+        Assert.NotNull(SceneObject.Find("built"));
+        // A failed warm-up is reported once; the build reads what it needs itself.
+        Assert.Equal(preparationFails ? 1 : 0, EngineLog.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void FaultyBuilderDuringAFrameIsLoggedAndTheLoopGoesOn(bool async)
     {
         var host = new HeadlessHost();

@@ -113,6 +113,24 @@ public sealed class DesignerRowTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_read_ahead_by_a_background_load_are_the_ones_the_scene_gets_and_a_broken_one_is_still_reported()
+    {
+        using var game = LoggingHost();
+        File.WriteAllText(Path.Join(ContentFolder.Root, "sprites", "characters", "Broken.png"), "not a picture");
+
+        CatalogueFile.PreloadSprites();
+        // Gone from the disk after the read-ahead: the scene still gets the picture.
+        File.Delete(Path.Join(ContentFolder.Root, "sprites", "characters", "Bean0.png"));
+        var good = CatalogueFile.ReadSprite("characters/Bean0.png", 100f);
+        var broken = CatalogueFile.ReadSprite("characters/Broken.png", 100f);
+
+        Assert.False(good.Texture.IsPlaceholder);
+        Assert.Equal((256, 256), (good.Texture.Width, good.Texture.Height));
+        Assert.True(broken.Texture.IsPlaceholder);
+        Assert.Single(game.LogLines, line => line.Contains("characters/Broken.png", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Buying_an_item_whose_row_asks_a_negative_price_never_adds_coins()
     {
         WriteTable("shopitems.json", "ShopItems", GoodShopRow, """{ "Title": "Sheriff", "Sprite": "characters/Bean0.png", "Price": -50 }""");

@@ -46,14 +46,15 @@ public sealed class GameControllerLinkTests : IDisposable
     }
 
     [Fact]
-    public void Rating_the_game_clicks_before_it_opens_the_store()
+    public void Rating_the_game_clicks_and_without_a_desktop_store_page_opens_nothing()
     {
+        // The phone store addresses are made, but the desktop game is not sold there.
         _controller.ValidateSettings("/p/My Game-2/Assets");
         _scene.Game.Host.Step();
 
         _controller.RateGame();
 
         Assert.Equal(["ButtonClick"], _scene.Backend.Shots.Select(s => s.Clip));
-        Assert.Single(_scene.Game.Opened);
+        Assert.Empty(_scene.Game.Opened);
     }
 }

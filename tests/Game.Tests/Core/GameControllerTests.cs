@@ -200,13 +200,14 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
-    public void Rate_game_opens_the_android_store_page()
+    public void Rate_game_opens_the_desktop_store_page_not_the_android_one()
     {
         _controller.ValidateSettings("/p/My Game-2/Assets");
+        _controller.DesktopStoreURL = "https://store.example/zombie-bean-rodeo";
 
         _controller.RateGame();
 
-        Assert.Equal(_controller.AndroidURL, Assert.Single(Assert.Single(_game.Opened).ArgumentList));
+        Assert.Equal(_controller.DesktopStoreURL, Assert.Single(Assert.Single(_game.Opened).ArgumentList));
     }
 
     [Fact]

@@ -144,7 +144,7 @@ public sealed class UIMarketingControllerTests : IDisposable
         application.VersionOverride = Version;
         application.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
         application.StartProcess = _opened.Add;
-        _host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
+        _host.Runtime.Scenes.LoadSceneNow(GameBootstrap.GameSceneName);
         _host.Step(2);
     }
 }

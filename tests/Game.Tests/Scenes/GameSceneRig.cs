@@ -29,7 +29,8 @@ public sealed class GameSceneRig : IDisposable
         int screenHeight = 720,
         Action<string>? prepareDataDir = null,
         Action<EngineRuntime>? beforeFirstFrame = null,
-        int? stress = null)
+        int? stress = null,
+        bool tutorial = false)
     {
         DataDir = Directory.CreateTempSubdirectory("zbr-scene-").FullName;
         prepareDataDir?.Invoke(DataDir);
@@ -46,7 +47,9 @@ public sealed class GameSceneRig : IDisposable
         {
             StoreAgeRange(range);
         }
-        Host.Runtime.Scenes.LoadSceneNow(GameBootstrap.FirstScene);
+        Host.Runtime.Scenes.LoadSceneNow(GameBootstrap.GameSceneName);
+        // Unless asked for, the player has switched the tutorial off in the options, so a first run starts at once.
+        SaveGameController.Instance!.SaveGameData.TutorialEnabled = tutorial;
         Host.Step(2);
     }
 

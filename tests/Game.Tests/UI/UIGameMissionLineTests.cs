@@ -33,6 +33,15 @@ public sealed class UIGameMissionLineTests : IDisposable
     }
 
     [Fact]
+    public void The_dark_strip_shows_the_table_s_card_coloured_numbers_in_gold()
+    {
+        _rig.Missions[0].Content = "Take out <#8E2406FF>3</color> beans";
+        _rig.StartRun();
+
+        Assert.Equal("Take out <#FFC83DFF>3</color> beans", _rig.Line.Text);
+    }
+
+    [Fact]
     public void Overlapping_flashes_end_on_the_colour_the_counter_was_made_with()
     {
         var source = Hud.MissionCurrentCounterText!.Color;
