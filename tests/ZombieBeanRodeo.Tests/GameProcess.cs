@@ -27,8 +27,14 @@ internal static class GameProcess
 
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
-        child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
+        var output = child.StandardOutput.ReadToEndAsync();
+        if (!child.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            child.Kill(entireProcessTree: true);
+            return (-1, "the game did not end within three minutes");
+        }
+
+        output.Wait();
         return (child.ExitCode, errors.Result);
     }
 }

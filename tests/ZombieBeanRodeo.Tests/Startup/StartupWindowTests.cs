@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using ZombieBeanRodeo.Tests.Shared;
 
 namespace ZombieBeanRodeo.Tests.Startup;
@@ -39,27 +38,8 @@ public sealed class StartupWindowTests : IDisposable
     private Picture Launch(int frames)
     {
         var screenshot = Path.Combine(_folder, $"frame{frames}.png");
-        var launcher = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "ZombieBeanRodeo.exe" : "ZombieBeanRodeo");
-        var start = new ProcessStartInfo(launcher)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            WorkingDirectory = _folder,
-        };
-        foreach (var argument in new[] { "--frames", frames.ToString(), "--screenshot", screenshot, "--data-dir", Path.Combine(_folder, "data") })
-        {
-            start.ArgumentList.Add(argument);
-        }
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSOFT_DRIVERS")))
-        {
-            start.Environment["ALSOFT_DRIVERS"] = "null";
-        }
-
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the launch did not end");
-        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors.Result}");
+        var (code, errors) = GameProcess.Run(_folder, "--frames", frames.ToString(), "--screenshot", screenshot, "--data-dir", Path.Combine(_folder, "data"));
+        Assert.True(code == 0, $"exit code {code}: {errors}");
         return Picture.ReadPng(screenshot);
     }
 
