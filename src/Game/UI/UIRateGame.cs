@@ -66,7 +66,7 @@ public sealed class UIRateGame : UIScreen
     public string FeedbackEmailAddress { get; set; } = "";
 
     /// <summary>The local clock; tests set their own.</summary>
-    public Func<DateTime> Now { get; set; } = static () => DateTime.Now;
+    public Func<DateTime> Now { get; set; } = static () => Time.LocalNow;
 
     /// <summary>How many stars are lit.</summary>
     public int LitStars => Array.IndexOf(_starEnabled, false) is var unlit && unlit < 0 ? _starEnabled.Length : unlit;
