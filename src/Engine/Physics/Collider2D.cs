@@ -27,6 +27,15 @@ public abstract class Collider2D : Component
 
     internal Fixture? Fixture { get; private set; }
 
+    /// <summary>The object's layer as of the last sync.</summary>
+    internal int Layer { get; private set; }
+
+    /// <summary>The same layer as one bit.</summary>
+    internal int LayerBit => 1 << Layer;
+
+    /// <summary>The layers this collider meets, as of the last sync.</summary>
+    internal int MeetsLayers { get; private set; }
+
     /// <summary>A trigger reports overlaps but does not push.</summary>
     public bool IsTrigger
     {
@@ -115,6 +124,8 @@ public abstract class Collider2D : Component
     private int _attachEpoch = -1;
     private Transform? _parentAtAttach;
     private int _builtVersion = -1;
+    private int _filterLayer = -1;
+    private int _filterVersion = -1;
     private Vector2 _builtPosition;
     private float _builtAngle;
     private Vector2 _builtScale;
@@ -156,6 +167,27 @@ public abstract class Collider2D : Component
         {
             Rebuild(position, angle, scale);
         }
+
+        // Out-of-range layers wrap the way a shift does, as the queries' layer masks do.
+        var layer = SceneObject.Layer & (LayerCollisionMatrix.LayerCount - 1);
+        if (Fixture != null && (layer != _filterLayer || world.Layers.Version != _filterVersion))
+        {
+            ApplyFilter(layer, world.Layers);
+        }
+    }
+
+    /// <summary>Solid fixtures let the simulation drop pairs of layers that do not meet; the world filters triggers itself.</summary>
+    private void ApplyFilter(int layer, LayerCollisionMatrix layers)
+    {
+        _filterLayer = layer;
+        _filterVersion = layers.Version;
+        Layer = layer;
+        MeetsLayers = layers.MaskOf(layer);
+        if (!_isTrigger)
+        {
+            Fixture!.CollisionCategories = (Category)LayerBit;
+            Fixture.CollidesWith = (Category)MeetsLayers;
+        }
     }
 
     /// <summary>Takes the fixture out of the world; pairs it was in end at the next step.</summary>
@@ -188,6 +220,7 @@ public abstract class Collider2D : Component
         }
 
         _builtVersion = _shapeVersion;
+        _filterLayer = -1;
         _builtPosition = position;
         _builtAngle = angle;
         _builtScale = scale;
