@@ -54,6 +54,7 @@ public sealed partial class EngineRuntime
     {
         _components.Add(component);
         var phases = ComponentPhases.Of(component);
+        component.HearsContacts = (phases & ComponentPhases.Phase.Contacts) != 0;
         if (phases == ComponentPhases.Phase.None)
         {
             return;

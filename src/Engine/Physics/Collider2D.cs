@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace ZombieBeanRodeo.Engine.Physics;
@@ -25,7 +26,17 @@ public abstract class Collider2D : Component
     /// <summary>The body the fixture lives on, or null while the collider is out of the world.</summary>
     internal PhysicsBody? Body { get; private set; }
 
+    /// <summary>The simulation's fixture of a solid collider; triggers have none.</summary>
     internal Fixture? Fixture { get; private set; }
+
+    /// <summary>
+    /// A trigger's shape, kept outside the simulation: the world finds trigger overlaps itself, and a
+    /// moving trigger in the simulation's broadphase would cost a query per step for nothing.
+    /// </summary>
+    internal Shape? TriggerShape { get; private set; }
+
+    /// <summary>The collider has a shape on its body (it is not degenerate or detached).</summary>
+    internal bool HasShape => Fixture != null || TriggerShape != null;
 
     /// <summary>The object's layer as of the last sync.</summary>
     internal int Layer { get; private set; }
@@ -78,7 +89,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>True when the shape is in the world now (enabled, active, not zero-sized).</summary>
-    public bool IsInWorld => Fixture != null && Body!.Body.Enabled;
+    public bool IsInWorld => HasShape && Body!.Body.Enabled;
 
     /// <summary>True when the shape at the transform's pose overlaps the circle; the edge counts.</summary>
     public bool OverlapsCircle(Vector2 center, float radius)
@@ -170,7 +181,7 @@ public abstract class Collider2D : Component
 
         // Out-of-range layers wrap the way a shift does, as the queries' layer masks do.
         var layer = SceneObject.Layer & (LayerCollisionMatrix.LayerCount - 1);
-        if (Fixture != null && (layer != _filterLayer || world.Layers.Version != _filterVersion))
+        if (HasShape && (layer != _filterLayer || world.Layers.Version != _filterVersion))
         {
             ApplyFilter(layer, world.Layers);
         }
@@ -183,9 +194,9 @@ public abstract class Collider2D : Component
         _filterVersion = layers.Version;
         Layer = layer;
         MeetsLayers = layers.MaskOf(layer);
-        if (!_isTrigger)
+        if (Fixture != null)
         {
-            Fixture!.CollisionCategories = (Category)LayerBit;
+            Fixture.CollisionCategories = (Category)LayerBit;
             Fixture.CollidesWith = (Category)MeetsLayers;
         }
     }
@@ -199,12 +210,7 @@ public abstract class Collider2D : Component
             return;
         }
 
-        if (Fixture != null)
-        {
-            body.Body.Remove(Fixture);
-            Fixture = null;
-        }
-
+        RemoveShape(body);
         Body = null;
         _builtVersion = -1;
         World!.ColliderLeft(this, body);
@@ -213,12 +219,7 @@ public abstract class Collider2D : Component
     private void Rebuild(Vector2 position, float angle, Vector2 scale)
     {
         var body = Body!;
-        if (Fixture != null)
-        {
-            body.Body.Remove(Fixture);
-            Fixture = null;
-        }
-
+        RemoveShape(body);
         _builtVersion = _shapeVersion;
         _filterLayer = -1;
         _builtPosition = position;
@@ -227,18 +228,34 @@ public abstract class Collider2D : Component
         _bodyGeometry = Geometry(position, angle, scale);
         if (!_bodyGeometry.IsDegenerate)
         {
-            Fixture = body.Body.CreateFixture(_bodyGeometry.ToAetherShape());
-            Fixture.Tag = this;
             if (_isTrigger)
             {
-                // Triggers stay in the broadphase for the world's own overlap pass but never make contacts.
-                Fixture.IsSensor = true;
-                Fixture.CollisionCategories = Category.None;
-                Fixture.CollidesWith = Category.None;
+                TriggerShape = _bodyGeometry.ToAetherShape();
+                body.Triggers.Add(this);
+            }
+            else
+            {
+                Fixture = body.Body.CreateFixture(_bodyGeometry.ToAetherShape());
+                Fixture.Tag = this;
             }
         }
 
         body.RigidBody?.RefreshMass();
+    }
+
+    private void RemoveShape(PhysicsBody body)
+    {
+        if (Fixture != null)
+        {
+            body.Body.Remove(Fixture);
+            Fixture = null;
+        }
+
+        if (TriggerShape != null)
+        {
+            body.Triggers.Remove(this);
+            TriggerShape = null;
+        }
     }
 
     /// <summary>

@@ -353,7 +353,7 @@ public sealed class PhysicsWorld2D
 
     private void Deliver(SceneObject target, ContactPhase phase, bool isTrigger, Collider2D other, Collision2D? collision)
     {
-        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        if (target.IsDestroyed || !target.ActiveInHierarchy || !HasListener(target))
         {
             return;
         }
@@ -363,7 +363,7 @@ public sealed class PhysicsWorld2D
         for (var i = 0; i < _receivers.Count; i++)
         {
             var component = _receivers[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.HearsContacts || !component.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -379,6 +379,21 @@ public sealed class PhysicsWorld2D
         }
 
         _receivers.Clear();
+    }
+
+    // Most objects in a crowd have no contact code at all: they cost one look at their components.
+    private static bool HasListener(SceneObject target)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].HearsContacts)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Call(Component component, ContactPhase phase, bool isTrigger, Collider2D other, Collision2D? collision)

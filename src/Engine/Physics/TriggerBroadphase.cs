@@ -136,7 +136,7 @@ internal sealed class TriggerBroadphase
 
             var shape = collider.WorldGeometry();
             var bounds = shape.Bounds;
-            var body = collider.Fixture!.Body;
+            var body = collider.Body!.Body;
             _entries[Count] = new Entry
             {
                 Collider = collider,
