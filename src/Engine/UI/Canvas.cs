@@ -39,7 +39,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Runs size fitters and layout groups and places every rectangle of every canvas now, instead of at the end of the frame.</summary>
-    public static void ForceUpdateCanvases() => UISystem.For(EngineRuntime.Current).UpdateLayout();
+    public static void ForceUpdateCanvases() => UISystem.For(EngineRuntime.Current).UpdateLayout(full: true);
 
     protected internal override void OnDisable() => UISystem.For(SceneObject.Runtime).Remove(this);
 
