@@ -41,6 +41,7 @@ try
 
     var watch = new Stopwatch();
     long bytes = 0;
+    long laidOut = ui.Layout.LaidOut;
     for (int i = 0; i < Frames; i++)
     {
         host.Step();
@@ -53,6 +54,7 @@ try
     }
 
     Console.WriteLine($"UI elements: {CountElements()}, drawn this frame: {ui.Hits.Count} graphics, {drawList.Screen.Count} screen commands");
+    Console.WriteLine($"laid out: {(ui.Layout.LaidOut - laidOut) / (double)Frames:0.#} elements per frame");
     Console.WriteLine($"main menu UI pass: {watch.Elapsed.TotalMilliseconds / Frames:0.###} ms mean over {Frames} frames");
     Console.WriteLine($"main menu UI pass: {bytes} bytes over {Frames} frames ({bytes / (double)Frames:0.###} per frame)");
     return bytes == 0 ? 0 : 1;
