@@ -219,13 +219,21 @@ public abstract class Collider2D : Component
     private void Rebuild(Vector2 position, float angle, Vector2 scale)
     {
         var body = Body!;
-        RemoveShape(body);
         _builtVersion = _shapeVersion;
-        _filterLayer = -1;
         _builtPosition = position;
         _builtAngle = angle;
         _builtScale = scale;
         _bodyGeometry = Geometry(position, angle, scale);
+
+        // A grow or shrink tween changes the size every frame: the shape we have takes the new size.
+        if (ReshapeInPlace(body))
+        {
+            body.RigidBody?.RefreshMass();
+            return;
+        }
+
+        RemoveShape(body);
+        _filterLayer = -1;
         if (!_bodyGeometry.IsDegenerate)
         {
             if (_isTrigger)
@@ -241,6 +249,28 @@ public abstract class Collider2D : Component
         }
 
         body.RigidBody?.RefreshMass();
+    }
+
+    private bool ReshapeInPlace(PhysicsBody body)
+    {
+        var shape = _isTrigger ? TriggerShape : Fixture?.Shape;
+        if (shape == null || _bodyGeometry.IsDegenerate || !_bodyGeometry.ReshapeInPlace(shape))
+        {
+            return false;
+        }
+
+        if (Fixture != null)
+        {
+            // The broadphase reads a fixture's box when its body is placed: placing it where it is refreshes the box.
+            var aether = body.Body;
+            aether.SetTransform(aether.Position, aether.Rotation);
+            if (aether.BodyType != BodyType.Static)
+            {
+                aether.Awake = true;
+            }
+        }
+
+        return true;
     }
 
     private void RemoveShape(PhysicsBody body)

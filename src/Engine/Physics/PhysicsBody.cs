@@ -99,6 +99,22 @@ internal sealed class PhysicsBody
         TransformAngle = PlaneMath.ZAngle(t.Rotation);
     }
 
+    /// <summary>
+    /// The simulation looks at this body's pairs again: a pair that now needs no contact loses it, and
+    /// neighbours it had none with are found again. Setting a fixture's categories is what starts that.
+    /// </summary>
+    public void RefilterContacts()
+    {
+        var fixtures = Body.FixtureList;
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            var fixture = fixtures[i];
+            var categories = fixture.CollisionCategories;
+            fixture.CollisionCategories = categories == Category.None ? Category.All : Category.None;
+            fixture.CollisionCategories = categories;
+        }
+    }
+
     /// <summary>Moves the body and the transform together (a teleport by the rigid body's API).</summary>
     public void Teleport(Vector2 position)
     {

@@ -15,12 +15,22 @@ namespace ZombieBeanRodeo.Engine.Physics;
 /// (enter once, stay each step, exit once) to the enabled components of both objects of every pair,
 /// and to the object of a collider's rigid body when that is a parent.
 /// Which pairs report: a trigger with anything unless both bodies are static (an object without a
-/// rigid body counts as static); two solid colliders when at least one body is dynamic; in both
-/// cases only when <see cref="Layers"/> lets the two objects' layers meet.
+/// rigid body counts as static); two solid colliders when at least one body is dynamic and not both
+/// are pinned (static, or frozen on every axis); in all cases only when <see cref="Layers"/> lets the
+/// two objects' layers meet.
 /// </summary>
 public sealed class PhysicsWorld2D
 {
     private readonly World _world = new(AVector2.Zero);
+
+    public PhysicsWorld2D()
+    {
+        _world.ContactManager.ContactFilter = NeedsContact;
+    }
+
+    private static bool NeedsContact(Fixture a, Fixture b) => !(IsPinned(a.Body) && IsPinned(b.Body));
+
+    private static bool IsPinned(Body body) => body.Tag is not PhysicsBody handle || (handle.RigidBody?.IsPinned ?? true);
     private readonly List<RigidBody2D> _rigidBodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<PhysicsBody> _bodies = new();

@@ -37,11 +37,13 @@ public sealed class RigidBody2D : Component
                 return;
             }
 
+            var wasPinned = IsPinned;
             _bodyType = value;
             if (Handle != null)
             {
                 Handle.Body.BodyType = ToAether(value);
                 ApplyConstraints();
+                RefilterIfPinnedChanged(wasPinned);
             }
         }
     }
@@ -87,10 +89,19 @@ public sealed class RigidBody2D : Component
                 return;
             }
 
+            var wasPinned = IsPinned;
             _constraints = value;
             ApplyConstraints();
+            RefilterIfPinnedChanged(wasPinned);
         }
     }
+
+    /// <summary>
+    /// The body cannot move at all: static, or dynamic and frozen on every axis. Two such bodies get no
+    /// contact from the world: nothing could push either, and a field of resting items would be solved every step.
+    /// </summary>
+    internal bool IsPinned => _bodyType == RigidBodyType2D.Static
+        || (_bodyType == RigidBodyType2D.Dynamic && (_constraints & RigidbodyConstraints2D.FreezeAll) == RigidbodyConstraints2D.FreezeAll);
 
     /// <summary>False takes the body and its colliders out of the world (with exit callbacks).</summary>
     public bool Simulated
@@ -333,38 +344,47 @@ public sealed class RigidBody2D : Component
         }
     }
 
-    private readonly List<Fixture> _weighing = new(2);
-
     /// <summary>
-    /// The mass and inertia the body's shapes give at unit density, triggers included: their shapes
-    /// join the body just while the sum is taken, so a trigger weighs as a solid shape of its size.
+    /// The mass and inertia (about the body's origin) the body's shapes give at unit density, triggers
+    /// included: a trigger weighs as a solid shape of its size. The centre of mass is set from all of them.
     /// </summary>
-    private (float Mass, float Inertia) AreaMassData(PhysicsBody handle)
+    private static (float Mass, float Inertia) AreaMassData(PhysicsBody handle)
     {
         var body = handle.Body;
-        var triggers = handle.Triggers;
-        for (var i = 0; i < triggers.Count; i++)
-        {
-            _weighing.Add(body.CreateFixture(triggers[i].TriggerShape!));
-        }
-
         body.ResetMassData();
-        var mass = body.Mass;
-        var inertia = body.Inertia;
-        if (_weighing.Count == 0)
+        var triggers = handle.Triggers;
+        if (triggers.Count == 0)
         {
-            return (mass, inertia);
+            return (body.Mass, body.Inertia);
         }
 
-        var center = body.LocalCenter;
-        for (var i = 0; i < _weighing.Count; i++)
+        // Summed from the shapes' own mass data: adding the trigger shapes as fixtures would allocate.
+        var mass = 0f;
+        var inertia = 0f;
+        var moment = nkast.Aether.Physics2D.Common.Vector2.Zero;
+        var fixtures = body.FixtureList;
+        for (var i = 0; i < fixtures.Count + triggers.Count; i++)
         {
-            body.Remove(_weighing[i]);
+            var data = i < fixtures.Count ? fixtures[i].Shape.MassData : triggers[i - fixtures.Count].TriggerShape!.MassData;
+            mass += data.Mass;
+            inertia += data.Inertia;
+            moment += data.Mass * data.Centroid;
         }
 
-        _weighing.Clear();
-        body.LocalCenter = center;
+        if (mass > 0f)
+        {
+            body.LocalCenter = moment / mass;
+        }
+
         return (mass, inertia);
+    }
+
+    private void RefilterIfPinnedChanged(bool wasPinned)
+    {
+        if (Handle != null && wasPinned != IsPinned)
+        {
+            Handle.RefilterContacts();
+        }
     }
 
     private void ApplyConstraints()

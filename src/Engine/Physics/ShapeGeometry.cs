@@ -111,6 +111,49 @@ internal readonly struct ShapeGeometry
         return new PolygonShape(PolygonTools.CreateRectangle(HalfExtents.X, HalfExtents.Y, Center.ToAether(), Angle), 1f);
     }
 
+    /// <summary>
+    /// Gives an Aether shape of the same kind this geometry without new objects: a circle's radius and
+    /// centre, a box's four corners and edge normals. False when the kinds differ.
+    /// </summary>
+    public bool ReshapeInPlace(Shape shape)
+    {
+        if (IsCircle)
+        {
+            if (shape is not CircleShape circle)
+            {
+                return false;
+            }
+
+            circle.Radius = Radius;
+            circle.Position = Center.ToAether();
+            return true;
+        }
+
+        if (shape is not PolygonShape polygon || polygon.Vertices.Count != 4 || polygon.Normals.Count != 4)
+        {
+            return false;
+        }
+
+        // Corners counter-clockwise, each normal facing out of the edge that starts at its corner.
+        var (sin, cos) = MathF.SinCos(Angle);
+        var ax = new Vector2(cos, sin);
+        var ay = new Vector2(-sin, cos);
+        var hx = ax * HalfExtents.X;
+        var hy = ay * HalfExtents.Y;
+        polygon.Vertices[0] = (Center - hx - hy).ToAether();
+        polygon.Vertices[1] = (Center + hx - hy).ToAether();
+        polygon.Vertices[2] = (Center + hx + hy).ToAether();
+        polygon.Vertices[3] = (Center - hx + hy).ToAether();
+        polygon.Normals[0] = (-ay).ToAether();
+        polygon.Normals[1] = ax.ToAether();
+        polygon.Normals[2] = ay.ToAether();
+        polygon.Normals[3] = (-ax).ToAether();
+
+        // Setting the density is what makes the shape work out its mass from the new corners.
+        polygon.Density = polygon.Density;
+        return true;
+    }
+
     private static bool SeparatedOn(Vector2 axis, Vector2 offset, Vector2 ax, Vector2 ay, Vector2 ha, Vector2 bx, Vector2 by, Vector2 hb)
     {
         var reachA = (ha.X * MathF.Abs(Vector2.Dot(ax, axis))) + (ha.Y * MathF.Abs(Vector2.Dot(ay, axis)));
