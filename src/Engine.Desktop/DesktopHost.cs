@@ -6,6 +6,7 @@ using ZombieBeanRodeo.Engine.Desktop.Drawing;
 using ZombieBeanRodeo.Engine.Desktop.Hosting;
 using ZombieBeanRodeo.Engine.Desktop.Input;
 using ZombieBeanRodeo.Engine.Hosting;
+using ZombieBeanRodeo.Engine.Input;
 
 namespace ZombieBeanRodeo.Engine.Desktop;
 
@@ -14,7 +15,7 @@ namespace ZombieBeanRodeo.Engine.Desktop;
 /// the engine loop on MonoGame's fixed step, feeds it mouse, touch, keyboard and gamepad input,
 /// draws its draw list, plays its audio and writes a screenshot on request.
 /// </summary>
-public sealed partial class DesktopHost : Game
+public sealed class DesktopHost : Game
 {
     private readonly HostOptions _options;
     private readonly Action<EngineRuntime> _buildScene;
@@ -30,6 +31,14 @@ public sealed partial class DesktopHost : Game
     private FontLibrary? _fonts;
     private MonoGameAudioBackend? _audio;
     private SdlMouseWatch? _mouseWatch;
+    private FrameCapture? _capture;
+    private int _appliedFrameRate = -1;
+    private int _appliedVSync = -1;
+    private bool _firstFramePresented;
+    private bool? _wasActive;
+
+    // The window's size when full screen was entered; leaving it goes back there, not to the launch size.
+    private Point _windowedSize;
 
     /// <summary>Makes the host; <paramref name="buildScene"/> runs once the window and the runtime exist.</summary>
     public DesktopHost(HostOptions options, Action<EngineRuntime> buildScene)
@@ -67,6 +76,19 @@ public sealed partial class DesktopHost : Game
     /// <summary>The running engine (after start-up).</summary>
     public EngineRuntime Runtime => _runtime ?? throw new InvalidOperationException("The host has not started yet.");
 
+    /// <summary>Seconds of input ignored after the window regains focus, so the click that focused it does not act.</summary>
+    public const double RefocusIgnoreSeconds = 0.25;
+
+    /// <summary>
+    /// False on Linux when there is neither an X11 nor a Wayland display and no SDL video driver was
+    /// chosen: a window would only draw offscreen, where nobody can play it.
+    /// </summary>
+    public static bool HasVisibleDisplay =>
+        !DisplayEnvironment.HasNoDisplay || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
+
+    /// <summary>Reads frames back for screenshots and tests (after start-up).</summary>
+    internal FrameCapture Capture => _capture ?? throw new InvalidOperationException("The host has not started yet.");
+
     /// <summary>The exit code of <see cref="Run(HostOptions, Action{EngineRuntime})"/> when no window or GL context could be opened at all.</summary>
     public const int DisplayUnavailableExitCode = 3;
 
@@ -92,6 +114,7 @@ public sealed partial class DesktopHost : Game
     protected override void LoadContent()
     {
         var contentDir = ContentLocator.Find(_options.ContentDir);
+        _capture = new FrameCapture(GraphicsDevice);
         _fonts = LoadFonts(contentDir, _options.TextFont);
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         if (contentDir != null && _options.WindowIcon != null)
@@ -128,7 +151,7 @@ public sealed partial class DesktopHost : Game
         _audio?.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();
-        _offscreen?.Dispose();
+        _capture?.Dispose();
     }
 
     /// <inheritdoc />
@@ -162,26 +185,37 @@ public sealed partial class DesktopHost : Game
     /// <inheritdoc />
     protected override void Draw(GameTime gameTime)
     {
-        if (_runtime == null || _renderer == null)
+        if (_runtime == null || _renderer == null || _capture == null)
         {
             return;
         }
 
-        var target = OffscreenTarget();
-        GraphicsDevice.SetRenderTarget(target);
+        GraphicsDevice.SetRenderTarget(_capture.Target());
         _renderer.Draw(_runtime.DrawList);
         GraphicsDevice.SetRenderTarget(null);
         if (FrameLimitReached)
         {
-            if (_options.ScreenshotPath != null)
+            if (_options.ScreenshotPath != null && !_capture.WriteScreenshot(_options.ScreenshotPath, FramesRun))
             {
-                WriteScreenshot(_options.ScreenshotPath);
+                ExitCode = 1;
             }
 
             Exit();
         }
 
         base.Draw(gameTime);
+    }
+
+    /// <inheritdoc />
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_options.MarkFirstFrame && !_firstFramePresented)
+        {
+            // The start-up benchmark reads this line: the clock time at which the first picture reached the screen.
+            _firstFramePresented = true;
+            Console.Out.WriteLine($"{HostOptions.FirstFrameMarker} {DateTime.UtcNow.Ticks}");
+        }
     }
 
     /// <summary>Throws away the running engine and starts a fresh one with another scene (tests share one window this way).</summary>
@@ -271,5 +305,155 @@ public sealed partial class DesktopHost : Game
         }
 
         return fonts;
+    }
+
+    // The game controller sets the runtime's target frame rate (60, 30, or 0 for uncapped) and vsync.
+    private void ApplyFrameRatePolicy()
+    {
+        var runtime = Runtime;
+        var rate = runtime.TargetFrameRate;
+        if (rate != _appliedFrameRate)
+        {
+            _appliedFrameRate = rate;
+            IsFixedTimeStep = rate > 0;
+            if (rate > 0)
+            {
+                TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+            }
+        }
+
+        var vsync = runtime.VSyncCount;
+        if (vsync != _appliedVSync)
+        {
+            _appliedVSync = vsync;
+            _graphics.SynchronizeWithVerticalRetrace = vsync > 0;
+            _graphics.ApplyChanges();
+        }
+    }
+
+    /// <summary>Turns a change of window focus into the pause callbacks; the first call only notes the state.</summary>
+    internal void TrackFocus(bool active)
+    {
+        if (_wasActive == null)
+        {
+            // The state at start-up is where we begin, not a change.
+            _wasActive = active;
+            return;
+        }
+
+        if (active == _wasActive)
+        {
+            return;
+        }
+
+        _wasActive = active;
+        var runtime = Runtime;
+        if (!active)
+        {
+            runtime.Input.ReleaseAll();
+        }
+        else
+        {
+            runtime.Input.IgnoreUntil = runtime.Clock.RealtimeSinceStartup + RefocusIgnoreSeconds;
+        }
+
+        runtime.BroadcastApplicationPause(!active);
+    }
+
+    // Read after the frame resolved its actions; the binding table says which keys toggle.
+    private void HandleWindowActions()
+    {
+        if (IsActive && Runtime.Actions.WasPressed(InputAction.ToggleFullScreen))
+        {
+            ToggleFullScreen();
+        }
+    }
+
+    /// <summary>Switches between the window and full screen (borderless, at the desktop's size).</summary>
+    public void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = Math.Max(1, _windowedSize.X);
+            _graphics.PreferredBackBufferHeight = Math.Max(1, _windowedSize.Y);
+        }
+        else
+        {
+            var parameters = GraphicsDevice.PresentationParameters;
+            _windowedSize = new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        _graphics.ApplyChanges();
+        FollowWindowSize();
+        ApplyScreenSize();
+    }
+
+    /// <summary>Whether the host is in full screen.</summary>
+    internal bool IsFullScreenNow => _graphics.IsFullScreen;
+
+    /// <summary>Sets the size of the window (and of the picture drawn into it); for tests and screenshots.</summary>
+    internal void SetWindowSize(int width, int height)
+    {
+        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
+        _graphics.ApplyChanges();
+        ApplyScreenSize();
+    }
+
+    private void OnClientSizeChanged()
+    {
+        FollowWindowSize();
+        ApplyScreenSize();
+    }
+
+    /// <summary>
+    /// The back buffer takes the window's real size, also in full screen: without a window manager the
+    /// window may stay small, and drawing at the desktop's size into it shows only a corner of the picture.
+    /// </summary>
+    private void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        var parameters = GraphicsDevice.PresentationParameters;
+        if (bounds.Width > 0 && bounds.Height > 0
+            && (bounds.Width != parameters.BackBufferWidth || bounds.Height != parameters.BackBufferHeight))
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+    }
+
+    private void ApplyScreenSize()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        var width = parameters.BackBufferWidth;
+        var height = parameters.BackBufferHeight;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayWidth = width;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayHeight = height;
+        _runtime?.SetScreenSize(width, height, 96f);
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (_runtime == null)
+        {
+            return;
+        }
+
+        var c = e.Character;
+        if (c == '\r')
+        {
+            c = '\n';
+        }
+
+        // Backspace and Enter reach text fields as characters; other control codes are noise.
+        if (!char.IsControl(c) || c is '\b' or '\n')
+        {
+            _runtime.Input.AddText(c);
+        }
     }
 }

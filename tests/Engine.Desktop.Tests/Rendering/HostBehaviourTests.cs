@@ -78,7 +78,7 @@ public class HostBehaviourTests(DesktopHostFixture window)
             host.RunOneFrame();
             Assert.False(host.IsFullScreenNow);
             Assert.Equal((400, 300), (Screen.Width, Screen.Height));
-            var rgba = host.CaptureRgba(out var width, out var height);
+            var rgba = host.Capture.CaptureRgba(out var width, out var height);
             Assert.Equal((400, 300, 400 * 300 * 4), (width, height, rgba.Length));
         }
         finally
@@ -116,7 +116,7 @@ public class HostBehaviourTests(DesktopHostFixture window)
         Assert.Equal((DesktopHostFixture.Width, DesktopHostFixture.Height),
             (Hosting.WindowCreationSize.CreatedSize.X, Hosting.WindowCreationSize.CreatedSize.Y));
         var picture = window.Render(_ => SceneKit.Camera().BackgroundColor = new Color(0f, 1f, 0f, 1f), frames: 1);
-        Assert.False(window.Host.DrawsThroughTexture);
+        Assert.False(window.Host.Capture.DrawsThroughTexture);
         foreach (var (x, y) in new[] { (0, 0), (319, 0), (0, 239), (319, 239), (160, 120) })
         {
             Assert.Equal((0, 255, 0), picture.At(x, y));
