@@ -18,13 +18,18 @@ namespace ZombieBeanRodeo.Engine.Desktop;
 public sealed class DesktopHost : Game
 {
     private readonly HostOptions _options;
-    private readonly Action<EngineRuntime> _buildScene;
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopInput _input = new();
     private readonly GamepadRumble _rumble = new();
 
     // Start-up warnings wait until the scene's log listeners are attached.
     private readonly List<string> _startupNotes = new();
+
+    // Made while MonoGame opens the window: fonts, the engine with its first scene and that scene's pictures, the icon.
+    private readonly Task<bool> _preparation;
+    private readonly Task<DecodedPicture?> _icon;
+    private readonly List<string> _iconNotes = new();
+    private readonly string? _contentDir;
     private EngineRuntime? _runtime;
     private EngineLoop? _loop;
     private DrawListRenderer? _renderer;
@@ -40,11 +45,14 @@ public sealed class DesktopHost : Game
     // The window's size when full screen was entered; leaving it goes back there, not to the launch size.
     private Point _windowedSize;
 
-    /// <summary>Makes the host; <paramref name="buildScene"/> runs once the window and the runtime exist.</summary>
+    /// <summary>
+    /// Makes the host. <paramref name="buildScene"/> runs at once on a worker thread while the window opens (it
+    /// must not touch the window); the first frame waits for it.
+    /// </summary>
     public DesktopHost(HostOptions options, Action<EngineRuntime> buildScene)
     {
         _options = options;
-        _buildScene = buildScene;
+        _contentDir = ContentLocator.Find(options.ContentDir);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Math.Max(1, options.WindowWidth),
@@ -65,6 +73,15 @@ public sealed class DesktopHost : Game
             // A measured or captured run must not slow down when its window is in the background.
             InactiveSleepTime = TimeSpan.Zero;
         }
+
+        _preparation = Task.Run(() =>
+        {
+            _fonts = LoadFonts(_contentDir, options.TextFont);
+            return CreateRuntime(buildScene, options.WindowWidth, options.WindowHeight);
+        });
+        _icon = Task.Run(() => _contentDir != null && options.WindowIcon != null
+            ? WindowIcon.Decode(Path.Combine(_contentDir, options.WindowIcon), _iconNotes.Add)
+            : null);
     }
 
     /// <summary>The process exit code once the host has stopped: 0, or 1 when a requested screenshot failed.</summary>
@@ -97,30 +114,38 @@ public sealed class DesktopHost : Game
     public static int Run(HostOptions options, Action<EngineRuntime> buildScene)
     {
         DisplayEnvironment.UseOffscreenIfHeadless();
+        DesktopHost? host = null;
         try
         {
-            using var host = new DesktopHost(options, buildScene);
+            host = new DesktopHost(options, buildScene);
             host.Run();
             return host.ExitCode;
         }
         catch (Exception e) when (e is NoSuitableGraphicsDeviceException or DllNotFoundException || e.Message.Contains("SDL", StringComparison.Ordinal))
         {
+            // The caller may start a headless engine next; the scene built for the window must be finished first.
+            host?._preparation.Wait();
             Console.Error.WriteLine($"No window could be opened ({e.Message.Split('\n')[0]}).");
             return DisplayUnavailableExitCode;
+        }
+        finally
+        {
+            host?.Dispose();
         }
     }
 
     /// <inheritdoc />
     protected override void LoadContent()
     {
-        var contentDir = ContentLocator.Find(_options.ContentDir);
         _capture = new FrameCapture(GraphicsDevice);
-        _fonts = LoadFonts(contentDir, _options.TextFont);
+        var built = _preparation.GetAwaiter().GetResult();
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
-        if (contentDir != null && _options.WindowIcon != null)
+        if (_icon.GetAwaiter().GetResult() is { } icon)
         {
-            WindowIcon.Set(Window.Handle, GraphicsDevice, Path.Combine(contentDir, _options.WindowIcon), _startupNotes.Add);
+            WindowIcon.Apply(Window.Handle, icon);
         }
+
+        _startupNotes.AddRange(_iconNotes);
         Window.TextInput += OnTextInput;
         // The polled mouse misses a click that goes down and up between two frames; SDL's events do not.
         _mouseWatch = SdlMouseWatch.TryStart((button, x, y) =>
@@ -140,7 +165,7 @@ public sealed class DesktopHost : Game
             }
         };
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
-        StartRuntime(_buildScene);
+        AttachRuntime(built);
     }
 
     /// <inheritdoc />
@@ -210,19 +235,30 @@ public sealed class DesktopHost : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_options.MarkFirstFrame && !_firstFramePresented)
+        if (_firstFramePresented)
+        {
+            return;
+        }
+
+        _firstFramePresented = true;
+        if (_options.MarkFirstFrame)
         {
             // The start-up benchmark reads this line: the clock time at which the first picture reached the screen.
-            _firstFramePresented = true;
             Console.Out.WriteLine($"{HostOptions.FirstFrameMarker} {DateTime.UtcNow.Ticks}");
         }
+
+        // Opened once the first picture is up, so it never delays it; sources already playing start sounding now.
+        // After the scene is built, so its log listeners hear about a missing device.
+        _audio ??= MonoGameAudioBackend.TryOpen();
+        AudioOutput.Install(_audio);
     }
 
     /// <summary>Throws away the running engine and starts a fresh one with another scene (tests share one window this way).</summary>
     internal void Restart(Action<EngineRuntime> buildScene)
     {
         FramesRun = 0;
-        StartRuntime(buildScene);
+        var size = GraphicsDevice.PresentationParameters;
+        AttachRuntime(CreateRuntime(buildScene, size.BackBufferWidth, size.BackBufferHeight));
     }
 
     private bool FrameLimitReached => _options.Frames is int limit && FramesRun >= limit;
@@ -244,13 +280,14 @@ public sealed class DesktopHost : Game
             DisplayRefreshRate.Read());
     }
 
-    private void StartRuntime(Action<EngineRuntime> buildScene)
+    // Needs no window: the host's constructor runs it on a worker thread. False when the scene could not be built.
+    private bool CreateRuntime(Action<EngineRuntime> buildScene, int width, int height)
     {
         _runtime = new EngineRuntime(new RuntimeOptions
         {
             Seed = _options.Seed,
-            ScreenWidth = GraphicsDevice.PresentationParameters.BackBufferWidth,
-            ScreenHeight = GraphicsDevice.PresentationParameters.BackBufferHeight,
+            ScreenWidth = Math.Max(1, width),
+            ScreenHeight = Math.Max(1, height),
         });
         var stats = _options.Stats ?? (_options.RecordStats ? new FrameStats() : null);
         _loop = new EngineLoop(_runtime, stats);
@@ -259,8 +296,6 @@ public sealed class DesktopHost : Game
             _runtime.FontMetrics = new FontStashFontMetrics(_fonts);
         }
 
-        ApplyScreenSize();
-        _runtime.SetService(GraphicsFacts());
         try
         {
             buildScene(_runtime);
@@ -270,13 +305,39 @@ public sealed class DesktopHost : Game
             // A scene that cannot be built is reported and ends the run, never a crash dialog.
             EngineLog.Exception(e);
             Console.Error.WriteLine($"The scene could not be built: {e.Message}");
+            return false;
+        }
+
+        // Pictures the first frame shows are decoded here; the first draw only uploads them.
+        var images = new List<UI.Image>();
+        var sprites = new List<Rendering.SpriteRenderer>();
+        SceneObject.FindComponentsOfType(images);
+        SceneObject.FindComponentsOfType(sprites);
+        foreach (var sprite in images.Select(i => i.Sprite).Concat(sprites.Select(r => r.Sprite)))
+        {
+            if (sprite != null)
+            {
+                TextureCache.Prepare(sprite.Texture);
+            }
+        }
+
+        return true;
+    }
+
+    // The window's half of starting an engine: screen size, device facts, rumble, the warnings held back, audio.
+    private void AttachRuntime(bool built)
+    {
+        var runtime = Runtime;
+        if (!built)
+        {
             ExitCode = 1;
             Exit();
         }
 
-        if (_runtime.Platform.Device is Platform.DesktopDevice device && device.VibrateHook == null)
+        ApplyScreenSize();
+        runtime.SetService(GraphicsFacts());
+        if (runtime.Platform.Device is Platform.DesktopDevice device && device.VibrateHook == null)
         {
-            var runtime = _runtime;
             device.VibrateHook = () => _rumble.Start(runtime.Clock.RealtimeSinceStartup);
         }
 
@@ -286,9 +347,12 @@ public sealed class DesktopHost : Game
         }
 
         _startupNotes.Clear();
-        // Opened after the scene is built, so its log listeners hear about a missing device.
-        _audio ??= MonoGameAudioBackend.TryOpen();
-        AudioOutput.Install(_audio);
+        // The device opens after the first frame is on screen (see EndDraw); a restart reuses it.
+        if (_audio != null)
+        {
+            AudioOutput.Install(_audio);
+        }
+
         ApplyFrameRatePolicy();
     }
 
