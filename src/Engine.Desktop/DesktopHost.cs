@@ -40,10 +40,8 @@ public sealed class DesktopHost : Game
     private int _appliedFrameRate = -1;
     private int _appliedVSync = -1;
     private bool _firstFramePresented;
+    private bool _heldForFirstPicture;
     private bool? _wasActive;
-
-    // The window's size when full screen was entered; leaving it goes back there, not to the launch size.
-    private Point _windowedSize;
 
     /// <summary>
     /// Makes the host. <paramref name="buildScene"/> runs at once on a worker thread while the window opens (it
@@ -61,9 +59,11 @@ public sealed class DesktopHost : Game
             HardwareModeSwitch = false,
             GraphicsProfile = GraphicsProfile.Reach,
         };
+        Sizing = new WindowSizing(_graphics, Window, ApplyScreenSize);
         // Made at its size, so the first frame already fills the window.
         WindowCreationSize.Install(Window, _graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
-        IsFixedTimeStep = true;
+        // The first picture goes up as soon as it is drawn; the frame rate is paced from the second (see EndDraw).
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -76,7 +76,7 @@ public sealed class DesktopHost : Game
 
         _preparation = Task.Run(() =>
         {
-            _fonts = LoadFonts(_contentDir, options.TextFont);
+            _fonts = FontLibrary.LoadForContent(_contentDir, options.TextFont, _startupNotes.Add);
             return CreateRuntime(buildScene, options.WindowWidth, options.WindowHeight);
         });
         _icon = Task.Run(() => _contentDir != null && options.WindowIcon != null
@@ -102,6 +102,9 @@ public sealed class DesktopHost : Game
     /// </summary>
     public static bool HasVisibleDisplay =>
         !DisplayEnvironment.HasNoDisplay || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
+
+    /// <summary>The window's size and full screen.</summary>
+    internal WindowSizing Sizing { get; }
 
     /// <summary>Reads frames back for screenshots and tests (after start-up).</summary>
     internal FrameCapture Capture => _capture ?? throw new InvalidOperationException("The host has not started yet.");
@@ -146,7 +149,13 @@ public sealed class DesktopHost : Game
         }
 
         _startupNotes.AddRange(_iconNotes);
-        Window.TextInput += OnTextInput;
+        Window.TextInput += (_, e) =>
+        {
+            if (_runtime != null)
+            {
+                DesktopInput.TextTyped(_runtime.Input, e.Character);
+            }
+        };
         // The polled mouse misses a click that goes down and up between two frames; SDL's events do not.
         _mouseWatch = SdlMouseWatch.TryStart((button, x, y) =>
         {
@@ -164,7 +173,7 @@ public sealed class DesktopHost : Game
                 DesktopInput.KeyPressed(_runtime.Input, e.Key);
             }
         };
-        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        Window.ClientSizeChanged += (_, _) => Sizing.FollowWindow();
         AttachRuntime(built);
     }
 
@@ -190,6 +199,13 @@ public sealed class DesktopHost : Game
         TrackFocus(IsActive);
         if (FrameLimitReached)
         {
+            return;
+        }
+
+        if (FramesRun == 1 && !_firstFramePresented && !_heldForFirstPicture)
+        {
+            // MonoGame updates twice before its first draw; the first picture shows the first frame instead of waiting for a second.
+            _heldForFirstPicture = true;
             return;
         }
 
@@ -251,6 +267,7 @@ public sealed class DesktopHost : Game
         // After the scene is built, so its log listeners hear about a missing device.
         _audio ??= MonoGameAudioBackend.TryOpen();
         AudioOutput.Install(_audio);
+        ApplyFrameRatePolicy();
     }
 
     /// <summary>Throws away the running engine and starts a fresh one with another scene (tests share one window this way).</summary>
@@ -262,23 +279,6 @@ public sealed class DesktopHost : Game
     }
 
     private bool FrameLimitReached => _options.Frames is int limit && FramesRun >= limit;
-
-    // MonoGame names the adapter and its feature level; the driver's memory stays unknown.
-    private Platform.GraphicsFacts GraphicsFacts()
-    {
-        var adapter = GraphicsDevice.Adapter;
-        var mode = adapter.CurrentDisplayMode;
-        var profile = GraphicsDevice.GraphicsProfile;
-        return new Platform.GraphicsFacts(
-            adapter.Description ?? "",
-            $"OpenGL {profile}",
-            "OpenGL",
-            profile == GraphicsProfile.HiDef ? 30 : 20,
-            0,
-            mode?.Width ?? 0,
-            mode?.Height ?? 0,
-            DisplayRefreshRate.Read());
-    }
 
     // Needs no window: the host's constructor runs it on a worker thread. False when the scene could not be built.
     private bool CreateRuntime(Action<EngineRuntime> buildScene, int width, int height)
@@ -309,18 +309,7 @@ public sealed class DesktopHost : Game
         }
 
         // Pictures the first frame shows are decoded here; the first draw only uploads them.
-        var images = new List<UI.Image>();
-        var sprites = new List<Rendering.SpriteRenderer>();
-        SceneObject.FindComponentsOfType(images);
-        SceneObject.FindComponentsOfType(sprites);
-        foreach (var sprite in images.Select(i => i.Sprite).Concat(sprites.Select(r => r.Sprite)))
-        {
-            if (sprite != null)
-            {
-                TextureCache.Prepare(sprite.Texture);
-            }
-        }
-
+        TextureCache.PrepareLoadedScenes();
         return true;
     }
 
@@ -335,7 +324,7 @@ public sealed class DesktopHost : Game
         }
 
         ApplyScreenSize();
-        runtime.SetService(GraphicsFacts());
+        runtime.SetService(GraphicsFactsReader.Read(GraphicsDevice));
         if (runtime.Platform.Device is Platform.DesktopDevice device && device.VibrateHook == null)
         {
             device.VibrateHook = () => _rumble.Start(runtime.Clock.RealtimeSinceStartup);
@@ -356,24 +345,14 @@ public sealed class DesktopHost : Game
         ApplyFrameRatePolicy();
     }
 
-    private FontLibrary? LoadFonts(string? contentDir, string? textFont)
-    {
-        var fonts = contentDir != null ? FontLibrary.Load(Path.Combine(contentDir, "fonts"), textFont, _startupNotes.Add) : null;
-        if (fonts == null)
-        {
-            // Only a stand-in for machines without the game's content; the game ships its own fonts.
-            fonts = FontLibrary.Load("/usr/share/fonts/truetype/dejavu", "DejaVuSans.ttf", _startupNotes.Add, confined: false);
-            _startupNotes.Add(fonts != null
-                ? "No usable font in the content folder; using the system's DejaVu fonts."
-                : "No usable font in the content folder or the system; text is drawn as blocks.");
-        }
-
-        return fonts;
-    }
-
     // The game controller sets the runtime's target frame rate (60, 30, or 0 for uncapped) and vsync.
     private void ApplyFrameRatePolicy()
     {
+        if (!_firstFramePresented)
+        {
+            return;
+        }
+
         var runtime = Runtime;
         var rate = runtime.TargetFrameRate;
         if (rate != _appliedFrameRate)
@@ -429,65 +408,7 @@ public sealed class DesktopHost : Game
     {
         if (IsActive && Runtime.Actions.WasPressed(InputAction.ToggleFullScreen))
         {
-            ToggleFullScreen();
-        }
-    }
-
-    /// <summary>Switches between the window and full screen (borderless, at the desktop's size).</summary>
-    public void ToggleFullScreen()
-    {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.PreferredBackBufferWidth = Math.Max(1, _windowedSize.X);
-            _graphics.PreferredBackBufferHeight = Math.Max(1, _windowedSize.Y);
-        }
-        else
-        {
-            var parameters = GraphicsDevice.PresentationParameters;
-            _windowedSize = new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
-            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-        }
-
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        _graphics.ApplyChanges();
-        FollowWindowSize();
-        ApplyScreenSize();
-    }
-
-    /// <summary>Whether the host is in full screen.</summary>
-    internal bool IsFullScreenNow => _graphics.IsFullScreen;
-
-    /// <summary>Sets the size of the window (and of the picture drawn into it); for tests and screenshots.</summary>
-    internal void SetWindowSize(int width, int height)
-    {
-        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
-        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
-        _graphics.ApplyChanges();
-        ApplyScreenSize();
-    }
-
-    private void OnClientSizeChanged()
-    {
-        FollowWindowSize();
-        ApplyScreenSize();
-    }
-
-    /// <summary>
-    /// The back buffer takes the window's real size, also in full screen: without a window manager the
-    /// window may stay small, and drawing at the desktop's size into it shows only a corner of the picture.
-    /// </summary>
-    private void FollowWindowSize()
-    {
-        var bounds = Window.ClientBounds;
-        var parameters = GraphicsDevice.PresentationParameters;
-        if (bounds.Width > 0 && bounds.Height > 0
-            && (bounds.Width != parameters.BackBufferWidth || bounds.Height != parameters.BackBufferHeight))
-        {
-            _graphics.PreferredBackBufferWidth = bounds.Width;
-            _graphics.PreferredBackBufferHeight = bounds.Height;
-            _graphics.ApplyChanges();
+            Sizing.ToggleFullScreen();
         }
     }
 
@@ -499,25 +420,5 @@ public sealed class DesktopHost : Game
         Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayWidth = width;
         Microsoft.Xna.Framework.Input.Touch.TouchPanel.DisplayHeight = height;
         _runtime?.SetScreenSize(width, height, 96f);
-    }
-
-    private void OnTextInput(object? sender, TextInputEventArgs e)
-    {
-        if (_runtime == null)
-        {
-            return;
-        }
-
-        var c = e.Character;
-        if (c == '\r')
-        {
-            c = '\n';
-        }
-
-        // Backspace and Enter reach text fields as characters; other control codes are noise.
-        if (!char.IsControl(c) || c is '\b' or '\n')
-        {
-            _runtime.Input.AddText(c);
-        }
     }
 }

@@ -72,6 +72,22 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Decodes ahead every picture that an image or sprite renderer of the loaded scenes shows.</summary>
+    public static void PrepareLoadedScenes()
+    {
+        var images = new List<Engine.UI.Image>();
+        var renderers = new List<SpriteRenderer>();
+        SceneObject.FindComponentsOfType(images);
+        SceneObject.FindComponentsOfType(renderers);
+        foreach (var sprite in images.Select(i => i.Sprite).Concat(renderers.Select(r => r.Sprite)))
+        {
+            if (sprite != null)
+            {
+                Prepare(sprite.Texture);
+            }
+        }
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
