@@ -49,6 +49,13 @@ public sealed class MainThreadQueue
     {
         foreach (var ticket in tickets)
         {
+            // A ticket this run never handed out can never arrive (an edited or foreign recording): no wait.
+            if (ticket < 1 || ticket > _nextTicket)
+            {
+                EngineLog.Warning($"The replay names background work {ticket} that this run never started; it goes on without it.");
+                continue;
+            }
+
             var waited = System.Diagnostics.Stopwatch.StartNew();
             Action? call;
             while (!TakeArrived(ticket, out call) && waited.Elapsed < ReplayWait)

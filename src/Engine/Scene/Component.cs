@@ -54,6 +54,8 @@ public abstract class Component
 
             _enabled = value;
             SceneObject?.RefreshComponentState(this);
+            // A layout group, size fitter or graphic switched on or off changes the sizes around it.
+            SceneObject?.RectTransform?.MarkLayoutDirty();
         }
     }
 

@@ -78,6 +78,7 @@ public class RectTransform : Transform
             var position = AnchoredPosition;
             RectMath.SetOffsetMin(ref position, ref _sizeDelta, _pivot, value);
             AnchoredPosition = position;
+            MarkRectChanged();
         }
     }
 
@@ -90,6 +91,7 @@ public class RectTransform : Transform
             var position = AnchoredPosition;
             RectMath.SetOffsetMax(ref position, ref _sizeDelta, _pivot, value);
             AnchoredPosition = position;
+            MarkRectChanged();
         }
     }
 
@@ -164,20 +166,75 @@ public class RectTransform : Transform
         return p.X >= r.Left && p.X <= r.Right && p.Y >= r.Top && p.Y <= r.Bottom;
     }
 
-    /// <summary>Brings the local position in line with the parent's current size (the canvas calls this top-down each frame).</summary>
-    internal void RefreshLayout()
+    // What changed since the last UI pass. Changed: the rectangle's own size or place, so everything
+    // below is placed again. Pending: something on or below it, so its size fitter and layout group run
+    // again. A new rectangle starts with both.
+    internal bool LayoutChanged { get; set; } = true;
+
+    internal bool LayoutPending { get; set; } = true;
+
+    // True while the UI pass works below this rectangle: marks from there stop here, the pass sees them.
+    internal bool LayoutVisiting { get; set; }
+
+    /// <summary>How often the UI pass has laid this rectangle out.</summary>
+    internal int TimesLaidOut { get; set; }
+
+    // The pass's own placing is no change for the layout.
+    private bool _placing;
+
+    /// <summary>Asks the next UI pass to run the size fitters and layout groups from here up to the canvas.</summary>
+    internal void MarkLayoutDirty()
     {
-        AbsorbLocalPosition();
-        WriteLocalPosition();
+        LayoutPending = true;
+        for (var t = Parent as RectTransform; t != null && !t.LayoutVisiting; t = t.Parent as RectTransform)
+        {
+            t.LayoutPending = true;
+        }
     }
 
-    protected override void OnParentChanged() => RefreshLayout();
+    /// <summary>Like <see cref="MarkLayoutDirty"/>, and everything below this rectangle is placed again.</summary>
+    internal void MarkRectChanged()
+    {
+        LayoutChanged = true;
+        MarkLayoutDirty();
+    }
+
+    /// <summary>Brings the local position in line with the parent's current size (the UI pass calls this top-down).</summary>
+    internal void RefreshLayout()
+    {
+        _placing = true;
+        AbsorbLocalPosition();
+        WriteLocalPosition();
+        _placing = false;
+    }
+
+    protected override void OnParentChanged()
+    {
+        RefreshLayout();
+        MarkRectChanged();
+    }
+
+    // A move, turn or scale marks the way up, so a layout group above puts a child it places back.
+    protected override void OnChanged()
+    {
+        if (!_placing)
+        {
+            MarkLayoutDirty();
+        }
+    }
+
+    protected override void OnChildrenChanged() => MarkLayoutDirty();
 
     private void Relayout(ref Vector2 field, Vector2 value)
     {
         AbsorbLocalPosition();
+        bool changed = field != value;
         field = value;
         WriteLocalPosition();
+        if (changed)
+        {
+            MarkRectChanged();
+        }
     }
 
     private Vector2 ParentSize() => Parent is RectTransform p ? p.Size : Vector2.Zero;

@@ -87,6 +87,8 @@ public sealed class SceneObject
         _activeSelf = active;
         var parent = Transform.Parent;
         RefreshHierarchy(parent == null || parent.SceneObject.ActiveInHierarchy);
+        // Shown again: whatever changed below it while it was skipped is laid out now.
+        RectTransform?.MarkRectChanged();
     }
 
     /// <summary>Adds a new component of type <typeparamref name="T"/>; it wakes at once if the object is active.</summary>
@@ -114,6 +116,7 @@ public sealed class SceneObject
         component.SceneObject = this;
         _components.Add(component);
         Runtime.RegisterComponent(component);
+        RectTransform?.MarkLayoutDirty();
         RefreshComponentState(component);
     }
 
@@ -184,7 +187,11 @@ public sealed class SceneObject
         _activeInHierarchy = false;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        RectTransform?.MarkLayoutDirty();
+    }
 
     public override string ToString() => Name;
 

@@ -225,12 +225,14 @@ public class Transform : Component
         Interlocked.Increment(ref _changeEpoch);
         parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
         SceneObject.RootScene = null;
+        parent.OnChildrenChanged();
     }
 
     internal void Detach()
     {
         if (Parent != null)
         {
+            Parent.OnChildrenChanged();
             Parent._children.Remove(this);
             Parent = null;
             Interlocked.Increment(ref _changeEpoch);
@@ -246,10 +248,21 @@ public class Transform : Component
     {
     }
 
+    /// <summary>Called after a child was added, removed or moved among its siblings; UI transforms mark their layout.</summary>
+    protected virtual void OnChildrenChanged()
+    {
+    }
+
+    /// <summary>Called after a local value, the parent or the sibling order changed.</summary>
+    protected virtual void OnChanged()
+    {
+    }
+
     protected void Changed()
     {
         Version++;
         Interlocked.Increment(ref _changeEpoch);
+        OnChanged();
     }
 
     private static float SafeDivide(float value, float by) => by == 0f ? value : value / by;
@@ -272,6 +285,7 @@ public class Transform : Component
             var list = Parent._children;
             list.Remove(this);
             list.Insert(Math.Clamp(index, 0, list.Count), this);
+            Parent.OnChildrenChanged();
         }
         else
         {

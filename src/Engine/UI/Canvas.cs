@@ -32,12 +32,14 @@ public sealed class Canvas : Component
     protected internal override void OnEnable()
     {
         UISystem.For(SceneObject.Runtime).Add(this);
+        // Changes made while the canvas was off went unseen.
+        SceneObject.RectTransform?.MarkRectChanged();
         // Sized at once, so children read the right rectangle before the first frame is drawn.
         FitToScreen(SceneObject.Runtime.ScreenWidth, SceneObject.Runtime.ScreenHeight);
     }
 
     /// <summary>Runs size fitters and layout groups and places every rectangle of every canvas now, instead of at the end of the frame.</summary>
-    public static void ForceUpdateCanvases() => UISystem.For(EngineRuntime.Current).UpdateLayout();
+    public static void ForceUpdateCanvases() => UISystem.For(EngineRuntime.Current).UpdateLayout(full: true);
 
     protected internal override void OnDisable() => UISystem.For(SceneObject.Runtime).Remove(this);
 
@@ -51,8 +53,13 @@ public sealed class Canvas : Component
         var screen = new Vector2(width, height);
         var scaler = SceneObject.GetComponent<CanvasScaler>();
         float scale = scaler is { Enabled: true } ? scaler.ComputeScaleFactor(screen) : 1f;
-        ScaleFactor = scale;
         var rect = RectTransform;
+        if (scale != ScaleFactor)
+        {
+            // Text is measured at the drawn size, so every preferred size below may change.
+            ScaleFactor = scale;
+            rect.MarkRectChanged();
+        }
         var size = screen / scale;
         if (rect.SizeDelta != size || rect.AnchorMin != rect.AnchorMax)
         {

@@ -5,11 +5,22 @@ namespace ZombieBeanRodeo.Engine.UI;
 /// <summary>Sizes its element to the preferred size of what it holds (a layout group's children or its label).</summary>
 public sealed class ContentSizeFitter : Component
 {
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
+
     /// <summary>Whether the width follows the content.</summary>
-    public FitMode HorizontalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set => LayoutSetting.Set(this, ref _horizontalFit, value);
+    }
 
     /// <summary>Whether the height follows the content.</summary>
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set => LayoutSetting.Set(this, ref _verticalFit, value);
+    }
 
     /// <summary>Applies the preferred size now.</summary>
     public void Fit()

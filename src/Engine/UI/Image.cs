@@ -7,10 +7,16 @@ namespace ZombieBeanRodeo.Engine.UI;
 /// <summary>A sprite (or a solid colour without one) drawn in the element's rectangle.</summary>
 public sealed class Image : Graphic
 {
+    private Sprite? _sprite;
     private float _fillAmount = 1f;
 
     /// <summary>The picture; none draws a solid quad of <see cref="Graphic.Color"/>.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        // The sprite's own size is the image's preferred size.
+        set => LayoutSetting.Set(this, ref _sprite, value);
+    }
 
     /// <summary>Simple, sliced or filled.</summary>
     public ImageType Type { get; set; }

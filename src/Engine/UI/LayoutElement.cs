@@ -5,20 +5,46 @@ namespace ZombieBeanRodeo.Engine.UI;
 /// <summary>Overrides the preferred and flexible sizes that layout groups read from an element (negative: not set).</summary>
 public sealed class LayoutElement : Component
 {
+    private float _preferredWidth = -1f;
+    private float _preferredHeight = -1f;
+    private float _flexibleWidth = -1f;
+    private float _flexibleHeight = -1f;
+    private bool _ignoreLayout;
+
     /// <summary>Preferred width, or negative to use the element's own.</summary>
-    public float PreferredWidth { get; set; } = -1f;
+    public float PreferredWidth
+    {
+        get => _preferredWidth;
+        set => LayoutSetting.Set(this, ref _preferredWidth, value);
+    }
 
     /// <summary>Preferred height, or negative to use the element's own.</summary>
-    public float PreferredHeight { get; set; } = -1f;
+    public float PreferredHeight
+    {
+        get => _preferredHeight;
+        set => LayoutSetting.Set(this, ref _preferredHeight, value);
+    }
 
     /// <summary>Flexible width, or negative to use the element's own.</summary>
-    public float FlexibleWidth { get; set; } = -1f;
+    public float FlexibleWidth
+    {
+        get => _flexibleWidth;
+        set => LayoutSetting.Set(this, ref _flexibleWidth, value);
+    }
 
     /// <summary>Flexible height, or negative to use the element's own.</summary>
-    public float FlexibleHeight { get; set; } = -1f;
+    public float FlexibleHeight
+    {
+        get => _flexibleHeight;
+        set => LayoutSetting.Set(this, ref _flexibleHeight, value);
+    }
 
     /// <summary>Whether layout groups skip this element.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout
+    {
+        get => _ignoreLayout;
+        set => LayoutSetting.Set(this, ref _ignoreLayout, value);
+    }
 
     /// <summary>The preferred size, with the set axes replacing <paramref name="own"/>.</summary>
     internal Vector2 PreferredOr(Vector2 own) => Or(PreferredWidth, PreferredHeight, own);

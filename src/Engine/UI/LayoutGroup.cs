@@ -8,26 +8,62 @@ namespace ZombieBeanRodeo.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
+    private Padding _padding;
+    private float _spacing;
+    private Alignment _childAlignment = Alignment.TopLeft;
+    private bool _childControlWidth = true;
+    private bool _childControlHeight = true;
+    private bool _childForceExpandWidth = true;
+    private bool _childForceExpandHeight = true;
+
     /// <summary>Inner margins.</summary>
-    public Padding Padding { get; set; }
+    public Padding Padding
+    {
+        get => _padding;
+        set => LayoutSetting.Set(this, ref _padding, value);
+    }
 
     /// <summary>Gap between neighbouring children.</summary>
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get => _spacing;
+        set => LayoutSetting.Set(this, ref _spacing, value);
+    }
 
     /// <summary>Where the children sit when they do not fill the group.</summary>
-    public Alignment ChildAlignment { get; set; } = Alignment.TopLeft;
+    public Alignment ChildAlignment
+    {
+        get => _childAlignment;
+        set => LayoutSetting.Set(this, ref _childAlignment, value);
+    }
 
     /// <summary>Whether the group sets its children's widths.</summary>
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildControlWidth
+    {
+        get => _childControlWidth;
+        set => LayoutSetting.Set(this, ref _childControlWidth, value);
+    }
 
     /// <summary>Whether the group sets its children's heights.</summary>
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlHeight
+    {
+        get => _childControlHeight;
+        set => LayoutSetting.Set(this, ref _childControlHeight, value);
+    }
 
     /// <summary>Whether children share spare width.</summary>
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => LayoutSetting.Set(this, ref _childForceExpandWidth, value);
+    }
 
     /// <summary>Whether children share spare height.</summary>
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => LayoutSetting.Set(this, ref _childForceExpandHeight, value);
+    }
 
     /// <summary>0 for a row, 1 for a column.</summary>
     protected abstract int MainAxis { get; }

@@ -41,7 +41,7 @@ public sealed class RichTextLabel : Graphic
     public override Color Color
     {
         get => _color;
-        set => Set(ref _color, value);
+        set => Set(ref _color, value, sizes: false);
     }
 
     /// <summary>The size in canvas units of text outside size tags.</summary>
@@ -117,7 +117,12 @@ public sealed class RichTextLabel : Graphic
     public int LayoutBuilds { get; private set; }
 
     /// <summary>Marks the layout for a rebuild (after the font metrics changed, say).</summary>
-    public void SetDirty() => _dirty = true;
+    public void SetDirty()
+    {
+        _dirty = true;
+        _preferredValid = false;
+        SceneObject?.RectTransform?.MarkLayoutDirty();
+    }
 
     internal override void Draw(UIDrawContext context)
     {
@@ -128,13 +133,18 @@ public sealed class RichTextLabel : Graphic
         }
     }
 
-    private void Set<T>(ref T field, T value)
+    private void Set<T>(ref T field, T value, bool sizes = true)
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
             _dirty = true;
             _preferredValid = false;
+            // A colour leaves every size as it was; anything else may change the preferred size.
+            if (sizes)
+            {
+                SceneObject?.RectTransform?.MarkLayoutDirty();
+            }
         }
     }
 

@@ -18,6 +18,7 @@ internal sealed class UISystem : IDrawCollector
     private SceneObject? _highlighted;
     private float _highlightScale = 1f;
     private Highlight? _highlight;
+    private IFontMetrics? _fontMetrics;
 
     private UISystem(EngineRuntime runtime) => _runtime = runtime;
 
@@ -70,10 +71,14 @@ internal sealed class UISystem : IDrawCollector
         return null;
     }
 
+    /// <summary>The layout of every canvas, run before drawing.</summary>
+    public LayoutPass Layout => _layout;
+
     public void Collect(DrawList drawList)
     {
         _hits.Clear();
         SortCanvases();
+        NoticeFontChange();
         var navigation = EventSystem.Current?.Navigation;
         _highlighted = navigation?.Highlighted?.SceneObject;
         _highlightScale = navigation is null ? 1f : SelectionHighlight.Scale(navigation.SecondsSinceSelected);
@@ -85,6 +90,7 @@ internal sealed class UISystem : IDrawCollector
                 continue;
             }
             canvas.FitToScreen(_runtime.ScreenWidth, _runtime.ScreenHeight);
+            _layout.Run(canvas.RectTransform, full: false);
             DrawCanvas(canvas, canvas.IsScreenSpace ? drawList.Screen : drawList.World);
         }
         if (EventSystem.Current is null && _hits.Count > 0)
@@ -131,7 +137,10 @@ internal sealed class UISystem : IDrawCollector
         _highlight = null;
         var rect = canvas.RectTransform;
         var parentWorld = rect.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
-        Walk(rect, parentWorld, 1f, true, canvas.IsScreenSpace);
+        if (LayoutPass.IsShown(rect))
+        {
+            Walk(rect, parentWorld, 1f, true, canvas.IsScreenSpace);
+        }
         foreach (var overlay in _overlays)
         {
             _context.Matrix = overlay.Matrix;
@@ -147,45 +156,41 @@ internal sealed class UISystem : IDrawCollector
         }
     }
 
-    /// <summary>Sizes and places the rectangles of every canvas without drawing.</summary>
-    public void UpdateLayout()
+    /// <summary>
+    /// Sizes and places the rectangles of every canvas without drawing: what changed, or with
+    /// <paramref name="full"/> every shown rectangle as if all had changed.
+    /// </summary>
+    public void UpdateLayout(bool full = false)
     {
+        NoticeFontChange();
         foreach (var canvas in _canvases)
         {
             if (canvas.IsActiveAndEnabled && !IsNested(canvas))
             {
                 canvas.FitToScreen(_runtime.ScreenWidth, _runtime.ScreenHeight);
-                LayoutTree(canvas.RectTransform);
+                _layout.Run(canvas.RectTransform, full);
             }
         }
     }
 
-    private void LayoutTree(RectTransform rect)
+    // Other font metrics measure every text anew, so every canvas is laid out again.
+    private void NoticeFontChange()
     {
-        if (!rect.SceneObject.ActiveSelf)
+        var metrics = _runtime.FontMetrics;
+        if (metrics == _fontMetrics)
         {
             return;
         }
-        _layout.Apply(rect);
-        rect.RefreshLayout();
-        for (int i = 0; i < rect.ChildCount; i++)
+        _fontMetrics = metrics;
+        foreach (var canvas in _canvases)
         {
-            if (rect.GetChild(i) is RectTransform child)
-            {
-                LayoutTree(child);
-            }
+            canvas.RectTransform.MarkRectChanged();
         }
     }
 
     private void Walk(RectTransform rect, in Matrix4x4 parentWorld, float alpha, bool blocks, bool screen)
     {
         var obj = rect.SceneObject;
-        if (!obj.ActiveSelf)
-        {
-            return;
-        }
-        _layout.Apply(rect);
-        rect.RefreshLayout();
         var world = rect.LocalMatrix * parentWorld;
         if (obj == _highlighted)
         {
@@ -238,7 +243,7 @@ internal sealed class UISystem : IDrawCollector
         }
         for (int i = 0; i < rect.ChildCount; i++)
         {
-            if (rect.GetChild(i) is RectTransform child)
+            if (rect.GetChild(i) is RectTransform child && LayoutPass.IsShown(child))
             {
                 Walk(child, world, alpha, blocks, screen);
             }

@@ -89,6 +89,40 @@ public sealed class SessionRecordingTests : IDisposable
         Assert.Equal(recordedFrame, replayedFrame);
     }
 
+    [Fact]
+    public void A_replay_naming_work_this_run_never_started_goes_on_without_waiting_for_it()
+    {
+        LandingFrame(playback: null, replayFinishesLate: false);
+        var lines = File.ReadAllLines(Path);
+        var edited = lines.Select(line => line.Replace("[1]", "[999]")).ToArray();
+        Assert.NotEqual(lines, edited);
+        File.WriteAllLines(Path, edited);
+
+        var warnings = new List<string>();
+        void Capture(string message, string stack, LogKind kind)
+        {
+            if (kind == LogKind.Warning && message.Contains("999"))
+            {
+                lock (warnings)
+                {
+                    warnings.Add(message);
+                }
+            }
+        }
+
+        EngineLog.MessageLogged += Capture;
+        try
+        {
+            Assert.Equal(-1, LandingFrame(SessionPlayback.Load(Path), replayFinishesLate: false));
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= Capture;
+        }
+
+        Assert.Contains(warnings, m => m.Contains("never started"));
+    }
+
     // The frame in which a background result is handed back; recorded, the work finishes just before frame 6.
     private int LandingFrame(SessionPlayback? playback, bool replayFinishesLate)
     {
