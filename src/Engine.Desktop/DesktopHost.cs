@@ -127,7 +127,15 @@ public sealed class DesktopHost : Game
         catch (Exception e) when (e is NoSuitableGraphicsDeviceException or DllNotFoundException || e.Message.Contains("SDL", StringComparison.Ordinal))
         {
             // The caller may start a headless engine next; the scene built for the window must be finished first.
-            host?._preparation.Wait();
+            try
+            {
+                host?._preparation.Wait();
+            }
+            catch (AggregateException failed)
+            {
+                EngineLog.Exception(failed.InnerException ?? failed);
+            }
+
             Console.Error.WriteLine($"No window could be opened ({e.Message.Split('\n')[0]}).");
             return DisplayUnavailableExitCode;
         }
