@@ -26,9 +26,10 @@ public sealed class DesktopHost : Game
     private readonly List<string> _startupNotes = new();
 
     // Made while MonoGame opens the window: fonts, the engine with its first scene and that scene's pictures, the icon.
+    private readonly Task<FontLibrary?> _fontLoading;
     private readonly Task<bool> _preparation;
     private readonly Task<DecodedPicture?> _icon;
-    private readonly List<string> _iconNotes = new();
+    private readonly List<string> _sideNotes = new();
     private readonly string? _contentDir;
     private EngineRuntime? _runtime;
     private EngineLoop? _loop;
@@ -74,14 +75,32 @@ public sealed class DesktopHost : Game
             InactiveSleepTime = TimeSpan.Zero;
         }
 
-        _preparation = Task.Run(() =>
+        // Three at once: the logo frame needs neither the fonts nor the icon, so they do not hold the scene up.
+        var fontNotes = new List<string>();
+        var iconNotes = new List<string>();
+        _fontLoading = Task.Run(() =>
         {
-            _fonts = FontLibrary.LoadForContent(_contentDir, options.TextFont, _startupNotes.Add);
-            return CreateRuntime(buildScene, options.WindowWidth, options.WindowHeight);
+            var fonts = FontLibrary.LoadForContent(_contentDir, options.TextFont, fontNotes.Add);
+            lock (_sideNotes)
+            {
+                _sideNotes.AddRange(fontNotes);
+            }
+
+            return fonts;
         });
-        _icon = Task.Run(() => _contentDir != null && options.WindowIcon != null
-            ? WindowIcon.Decode(Path.Combine(_contentDir, options.WindowIcon), _iconNotes.Add)
-            : null);
+        _preparation = Task.Run(() => CreateRuntime(buildScene, options.WindowWidth, options.WindowHeight));
+        _icon = Task.Run(() =>
+        {
+            var icon = _contentDir != null && options.WindowIcon != null
+                ? WindowIcon.Decode(Path.Combine(_contentDir, options.WindowIcon), iconNotes.Add)
+                : null;
+            lock (_sideNotes)
+            {
+                _sideNotes.AddRange(iconNotes);
+            }
+
+            return icon;
+        });
     }
 
     /// <summary>The process exit code once the host has stopped: 0, or 1 when a requested screenshot failed.</summary>
@@ -150,13 +169,14 @@ public sealed class DesktopHost : Game
     {
         _capture = new FrameCapture(GraphicsDevice);
         var built = _preparation.GetAwaiter().GetResult();
+        _fonts = _fontLoading.GetAwaiter().GetResult();
         _renderer = new DrawListRenderer(GraphicsDevice, _fonts);
         if (_icon.GetAwaiter().GetResult() is { } icon)
         {
             WindowIcon.Apply(Window.Handle, icon);
         }
 
-        _startupNotes.AddRange(_iconNotes);
+        _startupNotes.AddRange(_sideNotes);
         Window.TextInput += (_, e) =>
         {
             if (_runtime != null)
@@ -299,10 +319,7 @@ public sealed class DesktopHost : Game
         });
         var stats = _options.Stats ?? (_options.RecordStats ? new FrameStats() : null);
         _loop = new EngineLoop(_runtime, stats);
-        if (_fonts != null)
-        {
-            _runtime.FontMetrics = new FontStashFontMetrics(_fonts);
-        }
+        _runtime.FontMetrics = new FontStashFontMetrics(_fontLoading);
 
         try
         {
