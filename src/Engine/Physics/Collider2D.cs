@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace ZombieBeanRodeo.Engine.Physics;
@@ -25,7 +26,26 @@ public abstract class Collider2D : Component
     /// <summary>The body the fixture lives on, or null while the collider is out of the world.</summary>
     internal PhysicsBody? Body { get; private set; }
 
+    /// <summary>The simulation's fixture of a solid collider; triggers have none.</summary>
     internal Fixture? Fixture { get; private set; }
+
+    /// <summary>
+    /// A trigger's shape, kept outside the simulation: the world finds trigger overlaps itself, and a
+    /// moving trigger in the simulation's broadphase would cost a query per step for nothing.
+    /// </summary>
+    internal Shape? TriggerShape { get; private set; }
+
+    /// <summary>The collider has a shape on its body (it is not degenerate or detached).</summary>
+    internal bool HasShape => Fixture != null || TriggerShape != null;
+
+    /// <summary>The object's layer as of the last sync.</summary>
+    internal int Layer { get; private set; }
+
+    /// <summary>The same layer as one bit.</summary>
+    internal int LayerBit => 1 << Layer;
+
+    /// <summary>The layers this collider meets, as of the last sync.</summary>
+    internal int MeetsLayers { get; private set; }
 
     /// <summary>A trigger reports overlaps but does not push.</summary>
     public bool IsTrigger
@@ -69,7 +89,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>True when the shape is in the world now (enabled, active, not zero-sized).</summary>
-    public bool IsInWorld => Fixture != null && Body!.Body.Enabled;
+    public bool IsInWorld => HasShape && Body!.Body.Enabled;
 
     /// <summary>True when the shape at the transform's pose overlaps the circle; the edge counts.</summary>
     public bool OverlapsCircle(Vector2 center, float radius)
@@ -115,6 +135,8 @@ public abstract class Collider2D : Component
     private int _attachEpoch = -1;
     private Transform? _parentAtAttach;
     private int _builtVersion = -1;
+    private int _filterLayer = -1;
+    private int _filterVersion = -1;
     private Vector2 _builtPosition;
     private float _builtAngle;
     private Vector2 _builtScale;
@@ -156,6 +178,27 @@ public abstract class Collider2D : Component
         {
             Rebuild(position, angle, scale);
         }
+
+        // Out-of-range layers wrap the way a shift does, as the queries' layer masks do.
+        var layer = SceneObject.Layer & (LayerCollisionMatrix.LayerCount - 1);
+        if (HasShape && (layer != _filterLayer || world.Layers.Version != _filterVersion))
+        {
+            ApplyFilter(layer, world.Layers);
+        }
+    }
+
+    /// <summary>Solid fixtures let the simulation drop pairs of layers that do not meet; the world filters triggers itself.</summary>
+    private void ApplyFilter(int layer, LayerCollisionMatrix layers)
+    {
+        _filterLayer = layer;
+        _filterVersion = layers.Version;
+        Layer = layer;
+        MeetsLayers = layers.MaskOf(layer);
+        if (Fixture != null)
+        {
+            Fixture.CollisionCategories = (Category)LayerBit;
+            Fixture.CollidesWith = (Category)MeetsLayers;
+        }
     }
 
     /// <summary>Takes the fixture out of the world; pairs it was in end at the next step.</summary>
@@ -167,12 +210,7 @@ public abstract class Collider2D : Component
             return;
         }
 
-        if (Fixture != null)
-        {
-            body.Body.Remove(Fixture);
-            Fixture = null;
-        }
-
+        RemoveShape(body);
         Body = null;
         _builtVersion = -1;
         World!.ColliderLeft(this, body);
@@ -181,31 +219,43 @@ public abstract class Collider2D : Component
     private void Rebuild(Vector2 position, float angle, Vector2 scale)
     {
         var body = Body!;
-        if (Fixture != null)
-        {
-            body.Body.Remove(Fixture);
-            Fixture = null;
-        }
-
+        RemoveShape(body);
         _builtVersion = _shapeVersion;
+        _filterLayer = -1;
         _builtPosition = position;
         _builtAngle = angle;
         _builtScale = scale;
         _bodyGeometry = Geometry(position, angle, scale);
         if (!_bodyGeometry.IsDegenerate)
         {
-            Fixture = body.Body.CreateFixture(_bodyGeometry.ToAetherShape());
-            Fixture.Tag = this;
             if (_isTrigger)
             {
-                // Triggers stay in the broadphase for the world's own overlap pass but never make contacts.
-                Fixture.IsSensor = true;
-                Fixture.CollisionCategories = Category.None;
-                Fixture.CollidesWith = Category.None;
+                TriggerShape = _bodyGeometry.ToAetherShape();
+                body.Triggers.Add(this);
+            }
+            else
+            {
+                Fixture = body.Body.CreateFixture(_bodyGeometry.ToAetherShape());
+                Fixture.Tag = this;
             }
         }
 
         body.RigidBody?.RefreshMass();
+    }
+
+    private void RemoveShape(PhysicsBody body)
+    {
+        if (Fixture != null)
+        {
+            body.Body.Remove(Fixture);
+            Fixture = null;
+        }
+
+        if (TriggerShape != null)
+        {
+            body.Triggers.Remove(this);
+            TriggerShape = null;
+        }
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ internal sealed class PhysicsBody
     /// <summary>Colliders whose fixtures (or pending fixtures) live on this body.</summary>
     public int ColliderCount { get; set; }
 
+    /// <summary>The triggers with a shape on this body; they weigh in its mass like solid shapes.</summary>
+    public List<Collider2D> Triggers { get; } = new();
+
     /// <summary>The transform's pose when the body last exchanged it.</summary>
     public Vector2 TransformPosition { get; private set; }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -16,7 +15,8 @@ namespace ZombieBeanRodeo.Engine.Physics;
 /// (enter once, stay each step, exit once) to the enabled components of both objects of every pair,
 /// and to the object of a collider's rigid body when that is a parent.
 /// Which pairs report: a trigger with anything unless both bodies are static (an object without a
-/// rigid body counts as static); two solid colliders when at least one body is dynamic.
+/// rigid body counts as static); two solid colliders when at least one body is dynamic; in both
+/// cases only when <see cref="Layers"/> lets the two objects' layers meet.
 /// </summary>
 public sealed class PhysicsWorld2D
 {
@@ -27,10 +27,8 @@ public sealed class PhysicsWorld2D
     private readonly Dictionary<SceneObject, PhysicsBody> _implicitBodies = new();
     private int _nextColliderId;
 
-    public PhysicsWorld2D()
-    {
-        _triggerQuery = ReportTriggerCandidate;
-    }
+    /// <summary>Which object layers meet in contacts; queries ignore it.</summary>
+    public LayerCollisionMatrix Layers { get; } = new();
 
     /// <summary>Bodies in the world, implicit static ones included, enabled or not.</summary>
     public int BodyCount => _bodies.Count;
@@ -190,9 +188,8 @@ public sealed class PhysicsWorld2D
     private readonly Dictionary<ContactKey, ContactPair> _pairs = new(256);
     private readonly List<ContactEvent> _events = new(256);
     private readonly Stack<Collision2D> _collisionPool = new();
-    private readonly QueryReportFixtureDelegate _triggerQuery;
-    private Collider2D? _queryCollider;
-    private ShapeGeometry _queryGeometry;
+    private readonly TriggerBroadphase _triggerBroadphase = new();
+    private readonly List<(Collider2D A, Collider2D B)> _triggerPairs = new(256);
 
     /// <summary>Finds the pairs touching after the step and queues enter, stay and exit for each.</summary>
     private void GatherContacts()
@@ -284,46 +281,18 @@ public sealed class PhysicsWorld2D
 
     /// <summary>
     /// Trigger fixtures make no contacts in the simulation (its overlap test allocates); each step
-    /// the world finds what every trigger overlaps through the broadphase and tests the shapes itself.
-    /// As with solid contacts, two static bodies never pair.
+    /// the world finds what every trigger overlaps itself and tests the shapes exactly.
     /// </summary>
     private void GatherTriggerOverlaps()
     {
-        for (var i = 0; i < _colliders.Count; i++)
+        _triggerBroadphase.Find(_colliders, Layers, _triggerPairs);
+        for (var i = 0; i < _triggerPairs.Count; i++)
         {
-            var trigger = _colliders[i];
-            if (!trigger.IsTrigger || !trigger.IsInWorld)
-            {
-                continue;
-            }
-
-            _queryCollider = trigger;
-            _queryGeometry = trigger.WorldGeometry();
-            var bounds = _queryGeometry.Bounds;
-            var box = new AABB(bounds.Min.ToAether(), bounds.Max.ToAether());
-            _world.QueryAABB(_triggerQuery, ref box);
+            var (a, b) = _triggerPairs[i];
+            Touch(a, b, null);
         }
 
-        _queryCollider = null;
-    }
-
-    private bool ReportTriggerCandidate(Fixture fixture)
-    {
-        var trigger = _queryCollider!;
-        var own = trigger.Fixture!.Body;
-        if (fixture.Body == own
-            || (fixture.Body.BodyType == BodyType.Static && own.BodyType == BodyType.Static)
-            || fixture.Tag is not Collider2D other)
-        {
-            return true;
-        }
-
-        if (_queryGeometry.Overlaps(other.WorldGeometry()))
-        {
-            Touch(trigger, other, null);
-        }
-
-        return true;
+        _triggerPairs.Clear();
     }
 
     /// <summary>Marks every pair of <paramref name="collider"/> to end at the next step.</summary>
@@ -384,7 +353,7 @@ public sealed class PhysicsWorld2D
 
     private void Deliver(SceneObject target, ContactPhase phase, bool isTrigger, Collider2D other, Collision2D? collision)
     {
-        if (target.IsDestroyed || !target.ActiveInHierarchy)
+        if (target.IsDestroyed || !target.ActiveInHierarchy || !HasListener(target))
         {
             return;
         }
@@ -394,7 +363,7 @@ public sealed class PhysicsWorld2D
         for (var i = 0; i < _receivers.Count; i++)
         {
             var component = _receivers[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.HearsContacts || !component.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -410,6 +379,21 @@ public sealed class PhysicsWorld2D
         }
 
         _receivers.Clear();
+    }
+
+    // Most objects in a crowd have no contact code at all: they cost one look at their components.
+    private static bool HasListener(SceneObject target)
+    {
+        var components = target.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].HearsContacts)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Call(Component component, ContactPhase phase, bool isTrigger, Collider2D other, Collision2D? collision)

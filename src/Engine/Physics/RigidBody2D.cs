@@ -324,15 +324,47 @@ public sealed class RigidBody2D : Component
         }
 
         var body = Handle.Body;
-        body.ResetMassData();
-        var areaMass = body.Mass;
-        var inertia = body.Inertia;
+        var (areaMass, inertia) = AreaMassData(Handle);
         var mass = FreezeX && FreezeY ? _mass * FrozenMassFactor : _mass;
         body.Mass = mass;
         if (!body.FixedRotation && areaMass > 0f && inertia > 0f)
         {
             body.Inertia = inertia * (mass / areaMass);
         }
+    }
+
+    private readonly List<Fixture> _weighing = new(2);
+
+    /// <summary>
+    /// The mass and inertia the body's shapes give at unit density, triggers included: their shapes
+    /// join the body just while the sum is taken, so a trigger weighs as a solid shape of its size.
+    /// </summary>
+    private (float Mass, float Inertia) AreaMassData(PhysicsBody handle)
+    {
+        var body = handle.Body;
+        var triggers = handle.Triggers;
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            _weighing.Add(body.CreateFixture(triggers[i].TriggerShape!));
+        }
+
+        body.ResetMassData();
+        var mass = body.Mass;
+        var inertia = body.Inertia;
+        if (_weighing.Count == 0)
+        {
+            return (mass, inertia);
+        }
+
+        var center = body.LocalCenter;
+        for (var i = 0; i < _weighing.Count; i++)
+        {
+            body.Remove(_weighing[i]);
+        }
+
+        _weighing.Clear();
+        body.LocalCenter = center;
+        return (mass, inertia);
     }
 
     private void ApplyConstraints()

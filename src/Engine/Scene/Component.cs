@@ -41,6 +41,9 @@ public abstract class Component
     // The declared update order, kept when the component is added.
     internal int Order { get; set; }
 
+    /// <summary>The type overrides a trigger or collision callback; contacts skip the others.</summary>
+    internal bool HearsContacts { get; set; }
+
     /// <summary>Whether the component takes part in updates and callbacks.</summary>
     public bool Enabled
     {

@@ -13,6 +13,9 @@ internal static class ComponentPhases
         FixedUpdate = 1,
         Update = 2,
         LateUpdate = 4,
+
+        /// <summary>Any trigger or collision callback.</summary>
+        Contacts = 8,
     }
 
     private static readonly Dictionary<Type, Phase> Known = new();
@@ -34,6 +37,8 @@ internal static class ComponentPhases
         }
     }
 
+    private static bool Overrides(Delegate callback) => callback.Method.DeclaringType != typeof(Component);
+
     // A delegate binds to the most derived override, so its method's type tells whether one exists.
     private static Phase Find(Component component)
     {
@@ -51,6 +56,16 @@ internal static class ComponentPhases
         if (((Action)component.LateUpdate).Method.DeclaringType != typeof(Component))
         {
             phases |= Phase.LateUpdate;
+        }
+
+        if (Overrides((Action<Physics.Collider2D>)component.OnTriggerEnter2D)
+            || Overrides((Action<Physics.Collider2D>)component.OnTriggerStay2D)
+            || Overrides((Action<Physics.Collider2D>)component.OnTriggerExit2D)
+            || Overrides((Action<Physics.Collision2D>)component.OnCollisionEnter2D)
+            || Overrides((Action<Physics.Collision2D>)component.OnCollisionStay2D)
+            || Overrides((Action<Physics.Collision2D>)component.OnCollisionExit2D))
+        {
+            phases |= Phase.Contacts;
         }
 
         return phases;

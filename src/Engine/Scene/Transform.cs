@@ -5,7 +5,7 @@ namespace ZombieBeanRodeo.Engine;
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent, and the ordered list of
 /// its children. World values are computed from the parent chain on demand; the world matrix is
-/// kept until any transform changes.
+/// kept until this transform, its parent or anything above it changes.
 /// </summary>
 public class Transform : Component
 {
@@ -14,10 +14,13 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
-    // Bumped by every change to any transform, so a kept world matrix can never be stale.
-    private static long _changeEpoch;
-    private long _worldEpoch = -1;
+    // The kept world matrix, with what it was built from: this transform's version, the parent and
+    // the parent's own build count. One moving bean then no longer makes every other transform rebuild.
     private Matrix4x4 _worldMatrix;
+    private int _builtFromVersion = -1;
+    private Transform? _builtFromParent;
+    private long _builtFromParentBuild;
+    private long _worldBuilds;
 
     /// <summary>Raised after any local value or the parent changes; colliders and layout listen.</summary>
     internal int Version { get; private set; }
@@ -115,15 +118,34 @@ public class Transform : Component
     {
         get
         {
-            var epoch = Volatile.Read(ref _changeEpoch);
-            if (_worldEpoch != epoch)
+            var parent = Parent;
+            if (parent == null)
             {
-                _worldMatrix = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
-                _worldEpoch = epoch;
+                if (_builtFromVersion != Version || _builtFromParent != null)
+                {
+                    Rebuild(LocalMatrix, null);
+                }
+
+                return _worldMatrix;
+            }
+
+            var parentMatrix = parent.LocalToWorldMatrix;
+            if (_builtFromVersion != Version || _builtFromParent != parent || _builtFromParentBuild != parent._worldBuilds)
+            {
+                Rebuild(LocalMatrix * parentMatrix, parent);
             }
 
             return _worldMatrix;
         }
+    }
+
+    private void Rebuild(in Matrix4x4 world, Transform? parent)
+    {
+        _worldMatrix = world;
+        _builtFromVersion = Version;
+        _builtFromParent = parent;
+        _builtFromParentBuild = parent?._worldBuilds ?? 0;
+        _worldBuilds++;
     }
 
     public Matrix4x4 WorldToLocalMatrix =>
@@ -222,7 +244,6 @@ public class Transform : Component
     internal void AttachTo(Transform parent, int index)
     {
         Parent = parent;
-        Interlocked.Increment(ref _changeEpoch);
         parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
         SceneObject.RootScene = null;
         parent.OnChildrenChanged();
@@ -235,7 +256,6 @@ public class Transform : Component
             Parent.OnChildrenChanged();
             Parent._children.Remove(this);
             Parent = null;
-            Interlocked.Increment(ref _changeEpoch);
         }
         else
         {
@@ -261,7 +281,6 @@ public class Transform : Component
     protected void Changed()
     {
         Version++;
-        Interlocked.Increment(ref _changeEpoch);
         OnChanged();
     }
 

@@ -28,7 +28,7 @@ public static class PlayerSceneBuilder
         Transform? parent, Transform? fartContainer, Transform? bombContainer, Image attackImage, Image bombFill)
     {
         // Settings reach the controller before it wakes.
-        var playerObject = new SceneObject("Player", parent) { Tag = "Player" };
+        var playerObject = new SceneObject("Player", parent) { Tag = "Player", Layer = WorldLayers.Player };
         playerObject.SetActive(false);
         playerObject.Transform.LocalScale = new Vector3(PlayerScale, PlayerScale, 1f);
         var renderer = playerObject.AddComponent<SpriteRenderer>();
@@ -117,7 +117,7 @@ public static class PlayerSceneBuilder
 
     private static Lasso BuildLasso(Transform? parent)
     {
-        var lassoObject = new SceneObject("Lasso", parent);
+        var lassoObject = new SceneObject("Lasso", parent) { Layer = WorldLayers.Lasso };
         lassoObject.SetActive(false);
         lassoObject.AddComponent<SpriteRenderer>().SortingOrder = PlayerSortingOrder;
         var body = lassoObject.AddComponent<RigidBody2D>();

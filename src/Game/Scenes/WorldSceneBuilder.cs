@@ -18,6 +18,7 @@ public static class WorldSceneBuilder
     public static WorldSceneReferences Build(Transform? parent, SceneObject? player = null)
     {
         var root = new SceneObject("World", parent);
+        WorldLayers.Apply(EngineRuntime.Current.Physics.Layers);
         var assets = AssetController.Instance ?? new SceneObject("Asset Controller", root.Transform).AddComponent<AssetController>();
         var field = BuildField(root.Transform);
 
@@ -172,14 +173,14 @@ public static class WorldSceneBuilder
 
     private static void Border(Transform parent, Vector2 centre, Vector2 size)
     {
-        var border = new SceneObject("Border", parent) { Tag = BorderChecker.BorderTag };
+        var border = new SceneObject("Border", parent) { Tag = BorderChecker.BorderTag, Layer = WorldLayers.Border };
         border.Transform.Position = new Vector3(centre, 0f);
         border.AddComponent<BoxCollider2D>().Size = size;
     }
 
     private static void OuterBound(Transform parent, Vector2 centre, Vector2 size)
     {
-        var bound = new SceneObject("Outer Bound", parent);
+        var bound = new SceneObject("Outer Bound", parent) { Layer = WorldLayers.OuterBound };
         bound.Transform.Position = new Vector3(centre, 0f);
         var box = bound.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
@@ -280,6 +281,7 @@ public static class WorldSceneBuilder
     private static Prefab EnemyTemplate(WorldSprites sprites) => new("Enemy", parent =>
     {
         var root = NewInactive("Enemy", parent);
+        root.Layer = WorldLayers.Bean;
         root.AddComponent<SpriteRenderer>().SortingOrder = EnemySortingOrder;
         var body = root.AddComponent<RigidBody2D>();
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
@@ -314,13 +316,14 @@ public static class WorldSceneBuilder
     private static Prefab ItemTemplate(WorldSprites sprites) => new("Item", parent =>
     {
         var root = NewInactive("Item", parent);
+        root.Layer = WorldLayers.Item;
         root.AddComponent<SpriteRenderer>();
         var body = root.AddComponent<RigidBody2D>();
         body.Constraints = RigidbodyConstraints2D.FreezeAll;
         root.AddComponent<BoxCollider2D>();
         var item = root.AddComponent<Item>();
 
-        var checkerObject = new SceneObject("Border Checker", root.Transform);
+        var checkerObject = new SceneObject("Border Checker", root.Transform) { Layer = WorldLayers.ItemBorderChecker };
         var checkerCircle = checkerObject.AddComponent<CircleCollider2D>();
         checkerCircle.IsTrigger = true;
         checkerCircle.Radius = BorderCheckerRadius;
@@ -333,6 +336,7 @@ public static class WorldSceneBuilder
     private static Prefab CoinTemplate(WorldSprites sprites) => new("Coin", parent =>
     {
         var root = NewInactive("Coin", parent);
+        root.Layer = WorldLayers.Coin;
         var renderer = root.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprites.Coin;
         renderer.SortingOrder = CoinSortingOrder;

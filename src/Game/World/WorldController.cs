@@ -421,6 +421,18 @@ public sealed class WorldController : Component
         NotePeaks();
     }
 
+    // Beans and items leave the lists when their shrink tweens end, after Update: a stress run tops the
+    // field up again at the end of the frame, so a burst of knock-outs never leaves it short for long.
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (HoldFieldFull && _gamePlaying && ActiveScreenIsGame())
+        {
+            FillField();
+            NotePeaks();
+        }
+    }
+
     /// <summary>The spawn caps and the enemy interval for a score.</summary>
     internal void SetSpawnLimits(int score)
     {

@@ -74,6 +74,46 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void A_trigger_weighs_in_its_body_as_a_solid_shape_of_its_size_would()
+    {
+        var scene = new PhysicsScene();
+        for (var layer = 0; layer < LayerCollisionMatrix.LayerCount; layer++)
+        {
+            scene.World.Layers.IgnoreLayerCollision(5, layer);
+        }
+
+        RigidBody2D Build(string name, bool? triggerSide)
+        {
+            var obj = Box(name, Vector2.Zero, Vector2.One, trigger: false, RigidBodyType2D.Dynamic);
+            obj.Layer = 5;
+            if (triggerSide is { } trigger)
+            {
+                var side = new SceneObject(name + " side", obj.Transform) { Layer = 5 };
+                side.Transform.LocalPosition = new Vector3(1.5f, 0.5f, 0f);
+                var circle = side.AddComponent<CircleCollider2D>();
+                circle.Radius = 0.5f;
+                circle.IsTrigger = trigger;
+            }
+
+            return obj.GetComponent<RigidBody2D>()!;
+        }
+
+        var withTrigger = Build("trigger", true);
+        var withSolid = Build("solid", false);
+        var bare = Build("bare", null);
+        scene.Step();
+
+        var t = withTrigger.Handle!.Body;
+        var s = withSolid.Handle!.Body;
+        Assert.Equal(s.Mass, t.Mass, 5);
+        Assert.Equal(s.Inertia, t.Inertia, 4);
+        Assert.Equal(s.LocalCenter.X, t.LocalCenter.X, 5);
+        Assert.Equal(s.LocalCenter.Y, t.LocalCenter.Y, 5);
+        Assert.NotEqual(bare.Handle!.Body.Inertia, t.Inertia, 2);
+        Assert.NotEqual(bare.Handle.Body.LocalCenter.X, t.LocalCenter.X, 2);
+    }
+
+    [Fact]
     public void A_force_acts_over_one_step_only()
     {
         var scene = new PhysicsScene();

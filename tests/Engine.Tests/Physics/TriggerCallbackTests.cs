@@ -117,6 +117,29 @@ public class TriggerCallbackTests
         Assert.Equal("TriggerEnter stand", moverLog.Entries[0]);
     }
 
+    private abstract class CountingBase : Component
+    {
+        public int Entered { get; private set; }
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Entered++;
+    }
+
+    private sealed class InheritsTheHandler : CountingBase
+    {
+    }
+
+    [Fact]
+    public void A_handler_inherited_from_a_base_component_still_hears_its_contacts()
+    {
+        var scene = new PhysicsScene();
+        var stand = Box("stand", Vector2.Zero, Vector2.One, trigger: true);
+        var heir = stand.AddComponent<InheritsTheHandler>();
+        Circle("mover", Vector2.Zero, 0.25f, trigger: false, RigidBodyType2D.Dynamic);
+        scene.Step();
+
+        Assert.Equal(1, heir.Entered);
+    }
+
     [Fact]
     public void Destroying_an_object_sends_the_exit_to_the_other_side()
     {

@@ -16,6 +16,7 @@ public class TransformCacheTests
     [InlineData("parent moves to another root, local kept")]
     [InlineData("parent leaves to the scene root, local kept")]
     [InlineData("child moves")]
+    [InlineData("child moves under another parent, local kept")]
     public void ChangeUpTheChainReachesAWorldValueReadBefore(string change)
     {
         var other = new SceneObject("other");
@@ -35,6 +36,7 @@ public class TransformCacheTests
             case "parent scales": parent.Transform.LocalScale = new Vector3(3, 3, 1); break;
             case "parent moves to another root, local kept": parent.Transform.SetParent(other.Transform, false); break;
             case "parent leaves to the scene root, local kept": parent.Transform.SetParent(null, false); break;
+            case "child moves under another parent, local kept": child.Transform.SetParent(other.Transform, false); break;
             default: child.Transform.LocalPosition = new Vector3(0, -2, 0); break;
         }
 
