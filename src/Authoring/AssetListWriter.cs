@@ -29,12 +29,7 @@ public static class AssetListWriter
         foreach (var s in SoundCatalogue.All())
         {
             var file = Path.Combine(contentDir, s.Path);
-            var format = "WAV";
-            if (File.Exists(file))
-            {
-                var (rate, channels, bits, frames) = WavFile.ReadHeader(file);
-                format = string.Create(CultureInfo.InvariantCulture, $"WAV {bits}-bit PCM, {rate} Hz, {(channels == 1 ? "mono" : $"{channels} channels")}, {frames / (double)rate:0.00} s");
-            }
+            var format = File.Exists(file) ? SoundFileFacts.Read(file).Format : Path.GetExtension(file) == ".ogg" ? "Ogg Vorbis" : "WAV";
 
             var name = Path.GetFileNameWithoutExtension(s.Path);
             list.Add(new AssetRecord(
@@ -70,8 +65,8 @@ public static class AssetListWriter
         "Characters and enemies face right; the game flips them to face left.",
         "9-slice borders are given in pixels of the PNG (left, right, top, bottom).",
         "White sprites (bar fills and backgrounds, attack control, UI background) are meant to be tinted by code.",
-        "Sound effects are 16-bit PCM mono at 44.1 kHz; music loops 16-bit PCM mono at 22.05 kHz, peaking at -1 dBFS and looping end to start without a gap.",
-        "Everything is regenerated deterministically (fixed seeds) by: dotnet run --project src/Authoring -- all (voices need: apt-get install -y espeak-ng sox).",
+        "Sound effects are 16-bit PCM mono at 44.1 kHz; music loops are Ogg Vorbis (quality 4) mono at 22.05 kHz, streamed while they play, peaking at -1 dBFS and looping end to start without a gap.",
+        "Everything is regenerated deterministically (fixed seeds) by: dotnet run --project src/Authoring -- all (voices need: apt-get install -y espeak-ng sox; music needs oggenc: apt-get install -y vorbis-tools).",
     ];
 
     private static string Markdown(List<AssetRecord> records)

@@ -12,6 +12,9 @@ public static class Launcher
     /// <summary>Exit code of a run whose report could not be written at the end.</summary>
     public const int ReportFailed = 1;
 
+    /// <summary>Set to 1, the window prints the time its first frame was presented (the start-up benchmark reads it).</summary>
+    public const string MarkFirstFrameVariable = "ZOMBIEBEANRODEO_MARK_FIRST_FRAME";
+
     public static int Run(LaunchOptions options, TextWriter output, TextWriter error)
     {
         var reportProblem = options.ReportPath != null ? ReportFile.Check(options.ReportPath) : null;
@@ -113,6 +116,7 @@ public static class Launcher
             // The rounded text face of the content's fonts; the display face is for titles.
             TextFont = "Comfortaa-Bold.ttf",
             WindowIcon = "sprites/ui/AppIcon.png",
+            MarkFirstFrame = Environment.GetEnvironmentVariable(MarkFirstFrameVariable) == "1",
         };
         var code = DesktopHost.Run(hostOptions, runtime =>
         {

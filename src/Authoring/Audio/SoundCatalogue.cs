@@ -29,8 +29,8 @@ public static class SoundCatalogue
         yield return new("sounds/sfx/CoinCollect.wav", "Two-note coin ping", Synth, EffectSynth.CoinCollect);
         yield return new("sounds/sfx/Bomb.wav", "Cartoon explosion: boom, roar and crackle", Synth, EffectSynth.Bomb);
         yield return new("sounds/sfx/Fart.wav", "Wobbly cartoon fart", Synth, EffectSynth.Fart);
-        yield return new("sounds/music/BackgroundMusic1.wav", "\"Bean Rodeo Hoedown\": banjo, fiddle, bass, brushes; 120 bpm, 48 s, loops seamlessly", Synth, Songs.Hoedown, MusicLoop.Rate);
-        yield return new("sounds/music/BackgroundMusic2.wav", "\"Zombie Showdown\": whistle over a galloping beat; 100 bpm, 38.4 s, loops seamlessly", Synth, Songs.Showdown, MusicLoop.Rate);
+        yield return new("sounds/music/BackgroundMusic1.ogg", "\"Bean Rodeo Hoedown\": banjo, fiddle, bass, brushes; 120 bpm, 48 s, loops seamlessly", Synth, Songs.Hoedown, MusicLoop.Rate);
+        yield return new("sounds/music/BackgroundMusic2.ogg", "\"Zombie Showdown\": whistle over a galloping beat; 100 bpm, 38.4 s, loops seamlessly", Synth, Songs.Showdown, MusicLoop.Rate);
     }
 
     private static VoiceRecipe Single(string text, int pitch, int speed) => new([new(text, "en-us+m3", pitch, speed)], "highpass 100 reverb 15");

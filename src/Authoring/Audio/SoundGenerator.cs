@@ -1,12 +1,13 @@
 namespace ZombieBeanRodeo.Authoring.Audio;
 
-/// <summary>Writes every sound effect and music loop as a WAV under content/.</summary>
+/// <summary>Writes every sound effect as a WAV and every music loop as Ogg Vorbis under content/.</summary>
 public static class SoundGenerator
 {
     /// <summary>Renders all sounds (or those that <paramref name="only"/> selects); voices need espeak-ng and sox.</summary>
     public static void Generate(string contentDir, string? only)
     {
         var voices = VoiceMaker.Available();
+        var vorbis = VorbisEncoder.Available();
         foreach (var def in SoundCatalogue.All())
         {
             if (!Selection.Matches(def.Path, only))
@@ -26,13 +27,22 @@ public static class SoundGenerator
 
                 VoiceMaker.Render(recipe, file);
             }
+            else if (def.Synth is { } music && Path.GetExtension(file) == ".ogg")
+            {
+                if (!vorbis)
+                {
+                    Console.WriteLine($"sound {def.Path}: oggenc is missing (apt-get install -y vorbis-tools), keeping the committed file");
+                    continue;
+                }
+
+                VorbisEncoder.Encode(music(), def.Rate, file);
+            }
             else if (def.Synth is { } synth)
             {
                 WavFile.Write(file, synth(), def.Rate);
             }
 
-            var (rate, _, _, frames) = WavFile.ReadHeader(file);
-            Console.WriteLine($"sound {def.Path} {frames / (float)rate:0.00} s");
+            Console.WriteLine($"sound {def.Path} {SoundFileFacts.Read(file).Seconds:0.00} s");
         }
     }
 }

@@ -7,7 +7,7 @@ namespace ZombieBeanRodeo.Authoring.Audio;
 public static class VoiceMaker
 {
     /// <summary>Whether espeak-ng and sox can be run here.</summary>
-    public static bool Available() => Runs("espeak-ng", "--version") && Runs("sox", "--version");
+    public static bool Available() => ExternalTool.Runs("espeak-ng", "--version") && ExternalTool.Runs("sox", "--version");
 
     /// <summary>Renders a recipe to a 16-bit 44.1 kHz mono WAV peaking at -1 dBFS.</summary>
     public static void Render(VoiceRecipe recipe, string output)
@@ -23,7 +23,7 @@ public static class VoiceMaker
                 var layer = recipe.Layers[i];
                 var raw = Path.Combine(work, $"raw{i}.wav");
                 var placed = Path.Combine(work, $"layer{i}.wav");
-                Run("espeak-ng", "-v", layer.Voice, "-p", Num(layer.Pitch), "-s", Num(layer.Speed), "-w", raw, layer.Text);
+                ExternalTool.Run("espeak-ng", "-v", layer.Voice, "-p", Num(layer.Pitch), "-s", Num(layer.Speed), "-w", raw, layer.Text);
                 var effects = new List<string> { "-D", raw, "-r", "44100", "-c", "1", placed };
                 if (layer.PitchCents != 0)
                 {
@@ -31,14 +31,14 @@ public static class VoiceMaker
                 }
 
                 effects.AddRange(["pad", Num(layer.Delay), "0"]);
-                Run("sox", [.. effects]);
+                ExternalTool.Run("sox", [.. effects]);
                 mixArgs.AddRange(["-v", Num(layer.Gain / totalGain), placed]);
             }
 
             var mixed = Path.Combine(work, "mix.wav");
             if (recipe.Layers.Length > 1)
             {
-                Run("sox", ["-D", "-m", .. mixArgs, mixed]);
+                ExternalTool.Run("sox", ["-D", "-m", .. mixArgs, mixed]);
             }
             else
             {
@@ -47,7 +47,7 @@ public static class VoiceMaker
 
             var post = recipe.Effects.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             // Trim espeak's lead-in silence and leave room for the reverb to ring out.
-            Run("sox", ["-D", mixed, "-b", "16", "-r", "44100", "-c", "1", output, "silence", "1", "0.005", "-45d", "pad", "0", "0.35", .. post, "channels", "1", "gain", "-n", "-1"]);
+            ExternalTool.Run("sox", ["-D", mixed, "-b", "16", "-r", "44100", "-c", "1", output, "silence", "1", "0.005", "-45d", "pad", "0", "0.35", .. post, "channels", "1", "gain", "-n", "-1"]);
         }
         finally
         {
@@ -56,36 +56,4 @@ public static class VoiceMaker
     }
 
     private static string Num(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static bool Runs(string file, string arg)
-    {
-        try
-        {
-            using var p = Process.Start(new ProcessStartInfo(file, arg) { RedirectStandardOutput = true, RedirectStandardError = true });
-            p!.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
-
-    private static void Run(string file, params string[] args)
-    {
-        var info = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {file}");
-        var err = p.StandardError.ReadToEnd();
-        p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        if (p.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed: {err}");
-        }
-    }
 }

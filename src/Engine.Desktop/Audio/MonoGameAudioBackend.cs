@@ -3,10 +3,11 @@ using ZombieBeanRodeo.Engine.Audio;
 
 namespace ZombieBeanRodeo.Engine.Desktop.Audio;
 
-/// <summary>Plays engine audio sources with MonoGame sound effect instances.</summary>
+/// <summary>Plays engine audio sources with MonoGame sound effect instances; a source's Ogg Vorbis clip is streamed.</summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioSource, SoundEffectInstance> _voices = new();
+    private readonly Dictionary<AudioSource, MusicStream> _streams = new();
     private readonly Dictionary<AudioSource, List<(SoundEffectInstance Instance, float Scale)>> _oneShots = new();
 
     private MonoGameAudioBackend()
@@ -35,14 +36,33 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     /// <inheritdoc />
     public void Play(AudioSource source)
     {
-        if (source.Clip == null || Decode(source.Clip) is not { } effect)
+        if (source.Clip == null)
         {
             return;
         }
 
         StopVoice(source);
-        var instance = effect.CreateInstance();
-        instance.IsLooped = source.Loop;
+        SoundEffectInstance instance;
+        if (source.Clip.Format == AudioClipFormat.OggVorbis)
+        {
+            if (MusicStream.Open(source, source.Clip, source.Time) is not { } stream)
+            {
+                return;
+            }
+
+            _streams[source] = stream;
+            instance = stream.Instance;
+        }
+        else if (Decode(source.Clip) is { } effect)
+        {
+            instance = effect.CreateInstance();
+            instance.IsLooped = source.Loop;
+        }
+        else
+        {
+            return;
+        }
+
         Apply(instance, source, 1f);
         instance.Play();
         _voices[source] = instance;
@@ -100,7 +120,12 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     /// <inheritdoc />
     public void Refresh(AudioSource source)
     {
-        if (_voices.TryGetValue(source, out var instance))
+        if (_streams.TryGetValue(source, out var stream))
+        {
+            stream.TopUp();
+            Apply(stream.Instance, source, 1f);
+        }
+        else if (_voices.TryGetValue(source, out var instance))
         {
             instance.IsLooped = source.Loop;
             Apply(instance, source, 1f);
@@ -154,12 +179,11 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
         try
         {
-            using var stream = new MemoryStream(clip.EncodedWav, writable: false);
-            var effect = SoundEffect.FromStream(stream);
+            var effect = clip.Format == AudioClipFormat.OggVorbis ? DecodeWhole(clip) : WavEffect(clip);
             clip.BackendHandle = effect;
             return effect;
         }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or IOException or InvalidOperationException or InvalidDataException)
         {
             EngineLog.Error($"Audio clip \"{clip.Name}\" could not be decoded: {e.Message}");
             clip.BackendHandle = false; // remembered, so the error is logged once
@@ -167,9 +191,37 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    private static SoundEffect WavEffect(AudioClip clip)
+    {
+        using var stream = new MemoryStream(clip.EncodedBytes, writable: false);
+        return SoundEffect.FromStream(stream);
+    }
+
+    // A streamed clip played as a one-shot: short uses only, so it is decoded whole like a WAV.
+    private static SoundEffect DecodeWhole(AudioClip clip)
+    {
+        using var reader = new NVorbis.VorbisReader(new MemoryStream(clip.EncodedBytes, writable: false), closeOnDispose: true);
+        var samples = new float[clip.Samples * clip.Channels];
+        var read = 0;
+        while (read < samples.Length && reader.ReadSamples(samples, read, samples.Length - read) is var n and > 0)
+        {
+            read += n;
+        }
+
+        var pcm = new byte[read * 2];
+        MusicStream.ToPcm16(samples.AsSpan(0, read), pcm);
+
+        return new SoundEffect(pcm, clip.Frequency, clip.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
+    }
+
     private void StopVoice(AudioSource source)
     {
-        if (_voices.Remove(source, out var instance))
+        if (_streams.Remove(source, out var stream))
+        {
+            _voices.Remove(source);
+            stream.Dispose();
+        }
+        else if (_voices.Remove(source, out var instance))
         {
             instance.Stop();
             instance.Dispose();

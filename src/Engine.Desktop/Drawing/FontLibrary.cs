@@ -31,6 +31,24 @@ internal sealed class FontLibrary : IDisposable
     public string Description { get; }
 
     /// <summary>
+    /// The game's fonts from the content folder's fonts; without a usable one, the system's DejaVu fonts as a
+    /// stand-in (the game ships its own). Problems go to <paramref name="warn"/>.
+    /// </summary>
+    public static FontLibrary? LoadForContent(string? contentDir, string? textFont, Action<string> warn)
+    {
+        var fonts = contentDir != null ? Load(Path.Combine(contentDir, "fonts"), textFont, warn) : null;
+        if (fonts == null)
+        {
+            fonts = Load("/usr/share/fonts/truetype/dejavu", "DejaVuSans.ttf", warn, confined: false);
+            warn(fonts != null
+                ? "No usable font in the content folder; using the system's DejaVu fonts."
+                : "No usable font in the content folder or the system; text is drawn as blocks.");
+        }
+
+        return fonts;
+    }
+
+    /// <summary>
     /// Loads the text face from <paramref name="folder"/>: <paramref name="textFont"/> when given, else the first
     /// *.ttf by name; a file that fails the check is reported through <paramref name="warn"/> and the next one is
     /// tried. A usable face of the same family with "Bold" in its name becomes the bold face; without one, bold

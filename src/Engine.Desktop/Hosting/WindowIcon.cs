@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Microsoft.Xna.Framework.Graphics;
+using ZombieBeanRodeo.Engine.Desktop.Drawing;
 
 namespace ZombieBeanRodeo.Engine.Desktop.Hosting;
 
@@ -23,31 +23,39 @@ internal static class WindowIcon
 
     private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2.dll", "SDL2" };
 
-    public static void Set(IntPtr window, GraphicsDevice device, string pngPath, Action<string> warn)
+    /// <summary>Reads and decodes the icon; safe off the main thread. Null (after a warning for a damaged file) when there is none to set.</summary>
+    public static DecodedPicture? Decode(string pngPath, Action<string> warn)
     {
-        if (window == IntPtr.Zero || !File.Exists(pngPath) || !BitConverter.IsLittleEndian)
+        if (!File.Exists(pngPath) || !BitConverter.IsLittleEndian)
         {
-            return;
+            return null;
         }
 
-        byte[] rgba;
-        int width, height;
         try
         {
-            using var stream = File.OpenRead(pngPath);
-            using var texture = Texture2D.FromStream(device, stream);
-            (width, height) = (texture.Width, texture.Height);
-            rgba = new byte[width * height * 4];
-            texture.GetData(rgba);
+            return DecodedPicture.Decode(File.ReadAllBytes(pngPath), premultiply: false);
         }
         // The image decoder throws plain exceptions for damaged files; an icon is never worth a crash.
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             warn($"The window icon {pngPath} could not be read: {e.Message}");
-            return;
+            return null;
         }
+    }
 
-        if (!TryLoadSdl(out var sdl))
+    /// <summary>Decodes the icon and gives it to the window at once.</summary>
+    public static void Set(IntPtr window, string pngPath, Action<string> warn)
+    {
+        if (Decode(pngPath, warn) is { } icon)
+        {
+            Apply(window, icon);
+        }
+    }
+
+    /// <summary>Gives the window a decoded icon; main thread only.</summary>
+    public static void Apply(IntPtr window, DecodedPicture icon)
+    {
+        if (window == IntPtr.Zero || !TryLoadSdl(out var sdl))
         {
             return;
         }
@@ -60,6 +68,7 @@ internal static class WindowIcon
             return;
         }
 
+        var (rgba, width, height) = (icon.Rgba, icon.Width, icon.Height);
         var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {

@@ -73,6 +73,21 @@ internal sealed class DesktopInput
         }
     }
 
+    /// <summary>A character typed into the window, for text fields.</summary>
+    internal static void TextTyped(InputState input, char c)
+    {
+        if (c == '\r')
+        {
+            c = '\n';
+        }
+
+        // Backspace and Enter reach text fields as characters; other control codes are noise.
+        if (!char.IsControl(c) || c is '\b' or '\n')
+        {
+            input.AddText(c);
+        }
+    }
+
     /// <summary>
     /// A mouse button went down (from the window's events, which see clicks shorter than a frame);
     /// <paramref name="position"/> is in screen points with the origin at the bottom-left.

@@ -1,24 +1,31 @@
 namespace ZombieBeanRodeo.Engine.Audio;
 
-/// <summary>A sound loaded from a WAV file. The engine knows its length; a backend decodes and plays it.</summary>
+/// <summary>
+/// A sound loaded from a WAV or an Ogg Vorbis file. The engine knows its length; a backend decodes and plays it
+/// (a WAV whole when it first plays, Ogg Vorbis a little at a time while it plays).
+/// </summary>
 public sealed class AudioClip
 {
-    private AudioClip(string name, byte[] encodedWav, WavInfo info)
+    private AudioClip(string name, byte[] encoded, AudioClipFormat format, int channels, int frequency, int samples, bool cutShort)
     {
         Name = name;
-        EncodedWav = encodedWav;
-        Channels = info.Channels;
-        Frequency = info.Frequency;
-        Samples = info.Samples;
-        Length = (float)info.Samples / info.Frequency;
-        IsCutShort = info.CutShort;
+        EncodedBytes = encoded;
+        Format = format;
+        Channels = channels;
+        Frequency = frequency;
+        Samples = samples;
+        Length = (float)samples / frequency;
+        IsCutShort = cutShort;
     }
 
     /// <summary>The clip's name (its file name without extension when loaded from a file).</summary>
     public string Name { get; }
 
-    /// <summary>The WAV file as loaded; backends decode it.</summary>
-    public byte[] EncodedWav { get; }
+    /// <summary>The file as loaded; backends decode it.</summary>
+    public byte[] EncodedBytes { get; }
+
+    /// <summary>How <see cref="EncodedBytes"/> is encoded.</summary>
+    public AudioClipFormat Format { get; }
 
     /// <summary>Length in seconds at pitch 1.</summary>
     public float Length { get; }
@@ -48,7 +55,28 @@ public sealed class AudioClip
     public static AudioClip FromWavBytes(byte[] bytes, string name)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        return new AudioClip(name, bytes, WavInfo.Read(bytes, name));
+        var info = WavInfo.Read(bytes, name);
+        return new AudioClip(name, bytes, AudioClipFormat.Wav, info.Channels, info.Frequency, info.Samples, info.CutShort);
+    }
+
+    /// <summary>Makes a clip from the bytes of an Ogg Vorbis file; only its headers are read here.</summary>
+    public static AudioClip FromOggBytes(byte[] bytes, string name)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        var info = VorbisInfo.Read(bytes, name);
+        return new AudioClip(name, bytes, AudioClipFormat.OggVorbis, info.Channels, info.Frequency, info.Samples, info.CutShort);
+    }
+
+    /// <summary>
+    /// A clip from the bytes of a file called <paramref name="fileName"/>: Ogg Vorbis for ".ogg", WAV otherwise;
+    /// throws <see cref="InvalidDataException"/> when the bytes are not what the name says.
+    /// </summary>
+    public static AudioClip FromFileBytes(byte[] bytes, string fileName)
+    {
+        var name = Path.GetFileNameWithoutExtension(fileName);
+        return string.Equals(Path.GetExtension(fileName), ".ogg", StringComparison.OrdinalIgnoreCase)
+            ? FromOggBytes(bytes, name)
+            : FromWavBytes(bytes, name);
     }
 
     /// <inheritdoc />

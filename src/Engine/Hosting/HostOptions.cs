@@ -31,6 +31,12 @@ public sealed class HostOptions
     /// <summary>PNG in the content folder shown as the window's icon; null keeps the system's.</summary>
     public string? WindowIcon { get; init; }
 
+    /// <summary>Print <see cref="FirstFrameMarker"/> and the clock time once the first frame is presented; for start-up measurements.</summary>
+    public bool MarkFirstFrame { get; init; }
+
+    /// <summary>The line's first word when <see cref="MarkFirstFrame"/> is on; the clock time (UTC ticks) follows it.</summary>
+    public const string FirstFrameMarker = "first-frame-presented";
+
     /// <summary>The content folder (fonts, sprites, sounds); null looks for "content" beside and above the executable and the working folder.</summary>
     public string? ContentDir { get; init; }
 }

@@ -92,7 +92,7 @@ public static class AudioAssetLoader
             var name = entry.Clip ?? string.Empty;
             try
             {
-                var clip = AudioClip.FromWavBytes(ContentFolder.ReadFile(soundsFolder, name), Path.GetFileNameWithoutExtension(name));
+                var clip = AudioClip.FromFileBytes(ContentFolder.ReadFile(soundsFolder, name), name);
                 if (clip.IsCutShort)
                 {
                     log($"Sound {entry.Type}: the clip file \"{name}\" is cut short; it plays what it holds.");

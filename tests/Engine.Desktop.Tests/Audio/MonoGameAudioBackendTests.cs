@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using ZombieBeanRodeo.Engine.Audio;
 using ZombieBeanRodeo.Engine.Desktop.Audio;
+using ZombieBeanRodeo.Engine.Desktop.Hosting;
 using ZombieBeanRodeo.Engine.Desktop.Tests.Rendering;
 using ZombieBeanRodeo.Engine.Hosting;
 
@@ -48,5 +49,73 @@ public class MonoGameAudioBackendTests
         source.Stop();
         Assert.Equal(0, backend.VoiceCount);
         AudioOutput.Install(null);
+    }
+}
+
+/// <summary>Music streamed from Ogg Vorbis: buffers queued ahead, seamless wrap when looping, and damage that only goes quiet.</summary>
+[Collection(DesktopCollection.Name)]
+public class MusicStreamTests
+{
+    private static readonly string MusicFile = Path.Join(ContentLocator.Find(null)!, "sounds", "music", "BackgroundMusic2.ogg");
+
+    private static (AudioSource Source, AudioClip Clip) Speaker(byte[] bytes, bool loop)
+    {
+        _ = new HeadlessHost();
+        var source = new SceneObject("speaker").AddComponent<AudioSource>();
+        source.Loop = loop;
+        return (source, AudioClip.FromOggBytes(bytes, "music"));
+    }
+
+    [Theory]
+    // 0.2 s before the end: a loop queues its full lead by wrapping to the start, a single play only what is left.
+    [InlineData(true, 4, false)]
+    [InlineData(false, 2, true)]
+    public void Near_the_end_a_loop_wraps_and_a_single_play_ends(bool loop, int queued, bool ended)
+    {
+        using var device = MonoGameAudioBackend.TryOpen();
+        var (source, clip) = Speaker(File.ReadAllBytes(MusicFile), loop);
+
+        using var stream = MusicStream.Open(source, clip, clip.Length - 0.2f);
+
+        Assert.NotNull(stream);
+        Assert.Equal((queued, ended), (stream!.Instance.PendingBufferCount, stream.Ended));
+    }
+
+    [Fact]
+    public void The_backend_streams_a_source_without_decoding_it_whole_and_releases_it()
+    {
+        var (source, clip) = Speaker(File.ReadAllBytes(MusicFile), loop: true);
+        using var backend = MonoGameAudioBackend.TryOpen();
+        AudioOutput.Install(backend);
+        source.Clip = clip;
+        source.Play();
+        AudioOutput.Refresh();
+
+        Assert.Equal(1, backend!.VoiceCount);
+        Assert.Null(clip.BackendHandle); // never decoded whole
+        source.Pause();
+        AudioOutput.Refresh();
+        Assert.Equal(1, backend.VoiceCount);
+        source.Stop();
+        Assert.Equal(0, backend.VoiceCount);
+        AudioOutput.Install(null);
+    }
+
+    [Fact]
+    public void A_stream_damaged_past_its_headers_goes_quiet_without_throwing()
+    {
+        using var device = MonoGameAudioBackend.TryOpen();
+        var bytes = File.ReadAllBytes(MusicFile);
+        new Random(5).NextBytes(bytes.AsSpan(bytes.Length / 4, bytes.Length / 2));
+        var (source, clip) = Speaker(bytes, loop: true);
+        var exceptions = EngineLog.ExceptionCount;
+
+        using var stream = MusicStream.Open(source, clip, clip.Length / 2);
+        for (var i = 0; i < 50 && stream is { Ended: false }; i++)
+        {
+            stream.TopUp();
+        }
+
+        Assert.Equal(exceptions, EngineLog.ExceptionCount);
     }
 }

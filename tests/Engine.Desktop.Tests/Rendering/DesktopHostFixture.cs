@@ -36,7 +36,7 @@ public sealed class DesktopHostFixture : IDisposable
             Host.RunOneFrame();
         }
 
-        var rgba = Host.CaptureRgba(out var width, out var height);
+        var rgba = Host.Capture.CaptureRgba(out var width, out var height);
         return new Picture(rgba, width, height);
     }
 

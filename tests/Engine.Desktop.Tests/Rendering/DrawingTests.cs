@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZombieBeanRodeo.Engine.Rendering;
+using ZombieBeanRodeo.Tests.Shared;
 
 namespace ZombieBeanRodeo.Engine.Desktop.Tests.Rendering;
 
@@ -38,6 +39,36 @@ public class DrawingTests(DesktopHostFixture window)
         Assert.Equal(0, picture.Count(180, 203, 319, 239, Green));
         Assert.Equal(0, picture.Count(0, 160, 175, 239, Green));
         Assert.Equal(0, picture.Count(180, 0, 319, 155, Green));
+    }
+
+    [Fact]
+    public void A_fully_transparent_image_draws_nothing_and_is_uploaded_only_once_it_shows()
+    {
+        // The start-up logo fades in from nothing, so its first frame goes up without waiting for the upload.
+        var red = SceneKit.Halves(32, (255, 0, 0, 255), (255, 0, 0, 255));
+        Engine.UI.Image? image = null;
+        var hidden = window.Render(_ =>
+        {
+            SceneKit.Camera();
+            var canvas = SceneObject.CreateUI("canvas");
+            canvas.AddComponent<Engine.UI.Canvas>();
+            var rect = SceneObject.CreateUI("image", canvas.RectTransform).RectTransform!;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+            rect.AnchoredPosition = new Vector2(40f, 100f);
+            rect.SizeDelta = new Vector2(40f, 40f);
+            image = rect.SceneObject.AddComponent<Engine.UI.Image>();
+            image.Sprite = Sprite.Create(red, 32f);
+            image.Color = new Color(1f, 1f, 1f, 0f);
+        });
+
+        Assert.True(IsBlack(hidden.At(60, 120)));
+        Assert.IsNotType<Microsoft.Xna.Framework.Graphics.Texture2D>(red.BackendHandle);
+
+        image!.Color = Color.White;
+        window.Host.RunOneFrame();
+        var shown = window.Host.Capture.CaptureRgba(out var width, out var height);
+        Assert.IsType<Microsoft.Xna.Framework.Graphics.Texture2D>(red.BackendHandle);
+        Assert.True(IsRed(new Picture(shown, width, height).At(60, 120)));
     }
 
     [Fact]

@@ -65,30 +65,30 @@ public class HostBehaviourTests(DesktopHostFixture window)
         var host = window.Host;
         try
         {
-            host.SetWindowSize(400, 300);
+            host.Sizing.SetWindowSize(400, 300);
             host.RunOneFrame();
             Assert.Equal((400, 300), (Screen.Width, Screen.Height));
 
-            host.ToggleFullScreen();
+            host.Sizing.ToggleFullScreen();
             host.RunOneFrame();
             var bounds = host.Window.ClientBounds;
             Assert.Equal((bounds.Width, bounds.Height), (Screen.Width, Screen.Height));
 
-            host.ToggleFullScreen();
+            host.Sizing.ToggleFullScreen();
             host.RunOneFrame();
-            Assert.False(host.IsFullScreenNow);
+            Assert.False(host.Sizing.IsFullScreen);
             Assert.Equal((400, 300), (Screen.Width, Screen.Height));
-            var rgba = host.CaptureRgba(out var width, out var height);
+            var rgba = host.Capture.CaptureRgba(out var width, out var height);
             Assert.Equal((400, 300, 400 * 300 * 4), (width, height, rgba.Length));
         }
         finally
         {
-            if (host.IsFullScreenNow)
+            if (host.Sizing.IsFullScreen)
             {
-                host.ToggleFullScreen();
+                host.Sizing.ToggleFullScreen();
             }
 
-            host.SetWindowSize(DesktopHostFixture.Width, DesktopHostFixture.Height);
+            host.Sizing.SetWindowSize(DesktopHostFixture.Width, DesktopHostFixture.Height);
             host.RunOneFrame();
         }
     }
@@ -116,7 +116,7 @@ public class HostBehaviourTests(DesktopHostFixture window)
         Assert.Equal((DesktopHostFixture.Width, DesktopHostFixture.Height),
             (Hosting.WindowCreationSize.CreatedSize.X, Hosting.WindowCreationSize.CreatedSize.Y));
         var picture = window.Render(_ => SceneKit.Camera().BackgroundColor = new Color(0f, 1f, 0f, 1f), frames: 1);
-        Assert.False(window.Host.DrawsThroughTexture);
+        Assert.False(window.Host.Capture.DrawsThroughTexture);
         foreach (var (x, y) in new[] { (0, 0), (319, 0), (0, 239), (319, 239), (160, 120) })
         {
             Assert.Equal((0, 255, 0), picture.At(x, y));

@@ -27,7 +27,7 @@ public sealed class WindowIconTests(DesktopHostFixture window) : IDisposable
         File.WriteAllBytes(path, bytes);
         var warnings = new List<string>();
 
-        WindowIcon.Set(window.Host.Window.Handle, window.Host.GraphicsDevice, path, warnings.Add);
+        WindowIcon.Set(window.Host.Window.Handle, path, warnings.Add);
 
         var warning = Assert.Single(warnings);
         Assert.Contains(path, warning, StringComparison.Ordinal);
@@ -39,7 +39,7 @@ public sealed class WindowIconTests(DesktopHostFixture window) : IDisposable
     {
         var warnings = new List<string>();
 
-        WindowIcon.Set(window.Host.Window.Handle, window.Host.GraphicsDevice, Path.Join(ContentLocator.Find(null)!, "sprites", "ui", "AppIcon.png"), warnings.Add);
+        WindowIcon.Set(window.Host.Window.Handle, Path.Join(ContentLocator.Find(null)!, "sprites", "ui", "AppIcon.png"), warnings.Add);
 
         Assert.Empty(warnings);
     }
