@@ -38,7 +38,10 @@ for (var i = 0; i < 20; i++)
 
 var found = new List<Collider2D>(64);
 var frame = 0;
-for (var i = 0; i < 600; i++)
+
+// The walk repeats every 2π / 0.01 ≈ 628 frames: the warm-up goes through it twice, so the busiest
+// moment of the field has sized every buffer before the count starts.
+for (var i = 0; i < 1300; i++)
 {
     Frame();
 }
