@@ -220,6 +220,7 @@ public static class Launcher
             GameBootstrap.Configure(runtime, new GameLaunchSettings(options.DataDir, options.Build, options.Autoplay, options.Stress ?? 1, options.AdServer, options.AutoplayAge)
             {
                 HoldFieldFull = options.Stress != null,
+                SavesInBackground = true,
             });
         }
         catch (ArgumentException e)

@@ -18,15 +18,21 @@ public sealed class SaveFile
 
     private readonly string _version;
     private readonly Action<string> _log;
+    private readonly BackgroundFileWriter? _writer;
     private bool _writeFailureLogged;
     private bool _unreadableFileInPlace;
 
-    /// <summary>A save file in the folder, stamped with the running version; diagnostics go to <paramref name="log"/>.</summary>
-    public SaveFile(string folder, string version, Action<string> log)
+    /// <summary>
+    /// A save file in the folder, stamped with the running version; diagnostics go to <paramref name="log"/>.
+    /// With a <paramref name="writer"/>, saves reach the disk in the background and a failed one is reported
+    /// by the next save or <see cref="Flush"/>; without one, every save is on disk when it returns.
+    /// </summary>
+    public SaveFile(string folder, string version, Action<string> log, BackgroundFileWriter? writer = null)
     {
         FilePath = Path.Join(folder, FileName);
         _version = version;
         _log = log;
+        _writer = writer;
     }
 
     /// <summary>Full path of the save file.</summary>
@@ -42,7 +48,16 @@ public sealed class SaveFile
     public bool SaveFailed { get; private set; }
 
     /// <summary>Writes the current record with a fresh hash; does nothing once hacked.</summary>
-    public void SaveGame() => TrySave();
+    public void SaveGame() => TrySave(waitForDisk: false);
+
+    /// <summary>Waits for saves still on their way to the disk; a failure among them is reported now.</summary>
+    public void Flush()
+    {
+        if (_writer != null)
+        {
+            NoteWriteFailure(_writer.Flush(FilePath));
+        }
+    }
 
     /// <summary>Replaces the current record by the file's content and checks its hash; starts fresh when there is no readable file.</summary>
     public void LoadGame() => Load(eraseOnFailure: true);
@@ -52,13 +67,13 @@ public sealed class SaveFile
     {
         Data = new SaveGameData();
         // Without a written file, loading would erase again and again: run on in memory instead.
-        if (TrySave())
+        if (TrySave(waitForDisk: true))
         {
             Load(eraseOnFailure: false);
         }
     }
 
-    private bool TrySave()
+    private bool TrySave(bool waitForDisk)
     {
         if (Hacked || _unreadableFileInPlace)
         {
@@ -66,25 +81,44 @@ public sealed class SaveFile
         }
         Data.Version = _version;
         Data.HashOfContents = SaveGameHash.Compute(PlainJson.Serialize(Data));
+        var text = PlainJson.Serialize(Data);
+        if (_writer != null)
+        {
+            // A coin picked up must not hold the frame while the disk confirms the write.
+            _writer.Write(FilePath, text);
+            return NoteWriteFailure(waitForDisk ? _writer.Flush(FilePath) : _writer.TakeFailure(FilePath));
+        }
         try
         {
-            LocalFiles.ReplaceAtomically(FilePath, PlainJson.Serialize(Data));
+            LocalFiles.ReplaceAtomically(FilePath, text);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SaveFailed = true;
-            if (!_writeFailureLogged)
-            {
-                _writeFailureLogged = true;
-                _log($"Save file {FilePath} cannot be written ({exception.Message}); the game runs on without saving.");
-            }
-            return false;
+            return NoteWriteFailure(exception);
         }
+    }
+
+    // True when there was no failure.
+    private bool NoteWriteFailure(Exception? exception)
+    {
+        if (exception == null)
+        {
+            return true;
+        }
+        SaveFailed = true;
+        if (!_writeFailureLogged)
+        {
+            _writeFailureLogged = true;
+            _log($"Save file {FilePath} cannot be written ({exception.Message}); the game runs on without saving.");
+        }
+        return false;
     }
 
     private void Load(bool eraseOnFailure)
     {
+        // A save still on its way would land over whatever is read or kept aside now.
+        Flush();
         if (!LocalFiles.Occupied(FilePath))
         {
             if (eraseOnFailure)

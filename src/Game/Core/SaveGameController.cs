@@ -27,7 +27,14 @@ public sealed class SaveGameController : Component
     /// <summary>True once the record could not be written; the game runs on in memory.</summary>
     public bool SaveFailed => File.SaveFailed;
 
-    private SaveFile File => _file ??= new SaveFile(Application.PersistentDataPath, Application.Version, Debug.LogWarning);
+    private SaveFile File => _file ??= new SaveFile(
+        Application.PersistentDataPath,
+        Application.Version,
+        Debug.LogWarning,
+        EngineRuntime.HasCurrent ? EngineRuntime.Current.GetService<BackgroundFileWriter>() : null);
+
+    /// <summary>Waits for saves still on their way to the disk (before the game ends); a failure is reported now.</summary>
+    public void FinishWriting() => _file?.Flush();
 
     /// <summary>Writes the current record to the save file; does nothing while hacked.</summary>
     public void SaveGame() => File.SaveGame();

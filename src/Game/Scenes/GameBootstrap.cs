@@ -31,6 +31,10 @@ public static class GameBootstrap
         }
 
         runtime.Platform = platform;
+        if (settings.SavesInBackground)
+        {
+            runtime.SetService(new BackgroundFileWriter());
+        }
         runtime.SetService<IAdsSdk>(new StandInAdsSdk(new AdsSdkSettings { ServerURL = settings.AdServer ?? Monetisation.GameAdServer.DefaultURL }));
         runtime.Scenes.Register(GameSceneName, scene => GameScene.Build(scene, settings));
         // Reading the pictures is most of the build; the logo shows meanwhile.
@@ -79,6 +83,8 @@ public static class GameBootstrap
     /// <summary>Lets the game finish writing before the process ends.</summary>
     public static void Shutdown(EngineRuntime runtime)
     {
+        SaveGameController.Instance?.FinishWriting();
+        runtime.GetService<BackgroundFileWriter>()?.Dispose();
     }
 
     private static GameController.BuildType ParseBuild(string name)

@@ -8,4 +8,7 @@ public sealed record GameLaunchSettings(string? DataDir, string Build, bool Auto
 
     /// <summary>A stress run: the cowboy takes no damage and the field is kept full at <see cref="Stress"/> times the caps.</summary>
     public bool HoldFieldFull { get; init; }
+
+    /// <summary>Saves reach the disk on a thread of their own, so a frame never waits for the write; the game waits for them when it ends.</summary>
+    public bool SavesInBackground { get; init; }
 }
