@@ -66,7 +66,7 @@ public static class PlayerSceneBuilder
         shadowObject.Transform.LocalScale = new Vector3(ShadowScale, ShadowScale, 1f);
         var renderer = shadowObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = CatalogueFile.ReadSprite("effects/Shadow.png", 100f);
-        renderer.SortingOrder = ShadowSortingOrder;
+        renderer.SortingOrder = WorldSceneBuilder.ShadowSortingOrder;
         return shadowObject.AddComponent<ShadowFlipper>();
     }
 
@@ -111,7 +111,8 @@ public static class PlayerSceneBuilder
         }
         var renderer = barObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
-        renderer.SortingOrder = BarSortingOrder + layer;
+        // Bars draw over every character, a fill one order above its background, like the beans' bars.
+        renderer.SortingOrder = WorldSceneBuilder.HealthBarSortingOrder + layer;
         return renderer;
     }
 
@@ -254,14 +255,8 @@ public static class PlayerSceneBuilder
     /// <summary>The camera stays at its menu height; the field fits the view vertically.</summary>
     public const float CameraY = 1f;
 
-    /// <summary>Shadows draw under everything but the ground.</summary>
-    public const int ShadowSortingOrder = -20000;
-
     /// <summary>The cowboy draws over the beans.</summary>
     public const int PlayerSortingOrder = 40;
-
-    /// <summary>Bars draw over every character; a fill one order above its background.</summary>
-    public const int BarSortingOrder = 500;
 
     // The canvas is laid out for a 720-line window (one canvas unit is one pixel there).
 
