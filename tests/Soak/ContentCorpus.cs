@@ -100,7 +100,8 @@ internal static class ContentCorpus
         File.WriteAllText(Path.Combine(dataDir, SaveState.FileName), seedSave);
         var before = SaveState.Read(dataDir, prices, out _);
         var report = Path.Combine(dataDir, "report.json");
-        using var run = soak.RunToEnd(game, Timeout, "--autoplay", "--seed", "3", "--frames", "240", "--data-dir", dataDir, "--report", report);
+        // The window shows the logo for 4.1 s (246 frames) before the game's scene takes up its content: 240 frames of play after it.
+        using var run = soak.RunToEnd(game, Timeout, "--autoplay", "--seed", "3", "--frames", "490", "--data-dir", dataDir, "--report", report);
         var problems = new List<string?> { run.ExitProblem() };
         if (c.Read && !SoakRun.LogText(run, dataDir).Contains(Path.GetFileName(c.File), StringComparison.Ordinal))
         {

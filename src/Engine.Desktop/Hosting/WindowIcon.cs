@@ -26,8 +26,15 @@ internal static class WindowIcon
     /// <summary>Reads and decodes the icon; safe off the main thread. Null (after a warning for a damaged file) when there is none to set.</summary>
     public static DecodedPicture? Decode(string pngPath, Action<string> warn)
     {
-        if (!File.Exists(pngPath) || !BitConverter.IsLittleEndian)
+        if (!BitConverter.IsLittleEndian)
         {
+            return null;
+        }
+
+        if (!File.Exists(pngPath))
+        {
+            // A package without its icon is a broken install: say so, like any other missing picture.
+            warn($"The window icon {pngPath} is missing; the window keeps the system's icon.");
             return null;
         }
 

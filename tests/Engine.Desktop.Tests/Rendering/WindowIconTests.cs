@@ -2,7 +2,7 @@ using ZombieBeanRodeo.Engine.Desktop.Hosting;
 
 namespace ZombieBeanRodeo.Engine.Desktop.Tests.Rendering;
 
-/// <summary>The window icon from the content folder: a damaged picture is reported and the window goes on.</summary>
+/// <summary>The window icon from the content folder: a damaged or missing picture is reported and the window goes on.</summary>
 [Collection(DesktopCollection.Name)]
 public sealed class WindowIconTests(DesktopHostFixture window) : IDisposable
 {
@@ -14,7 +14,8 @@ public sealed class WindowIconTests(DesktopHostFixture window) : IDisposable
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("empty")]
-    public void A_damaged_icon_is_named_in_a_warning_and_the_window_keeps_drawing(string breakage)
+    [InlineData("missing")]
+    public void A_damaged_or_missing_icon_is_named_in_a_warning_and_the_window_keeps_drawing(string breakage)
     {
         var shipped = File.ReadAllBytes(Path.Join(ContentLocator.Find(null)!, "sprites", "ui", "AppIcon.png"));
         var bytes = breakage switch
@@ -24,7 +25,11 @@ public sealed class WindowIconTests(DesktopHostFixture window) : IDisposable
             _ => Array.Empty<byte>(),
         };
         var path = Path.Join(_folder, "AppIcon.png");
-        File.WriteAllBytes(path, bytes);
+        if (breakage != "missing")
+        {
+            File.WriteAllBytes(path, bytes);
+        }
+
         var warnings = new List<string>();
 
         WindowIcon.Set(window.Host.Window.Handle, path, warnings.Add);
